@@ -1,0 +1,35 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace ZaroLin.Platform;
+
+/// <summary>One UI surface as flat triangles in screen pixels, drawn in order, blended, and from both sides.</summary>
+public sealed class UIPass : DrawPass
+{
+    public List<UIVertex> Vertices { get; } = [];
+
+    public List<int> Indices { get; } = [];
+
+    public List<UIBatch> Batches { get; } = [];
+}
+
+/// <summary>A vertex of the UI. What <see cref="Uv"/> and the two extra channels mean is up to the graphic's shader.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public record struct UIVertex(Vector2 Position, PackedColor Color, Vector2 Uv = default, Vector4 Extra1 = default, Vector4 Extra2 = default);
+
+public enum UIBatchKind
+{
+    Draw,
+
+    /// <summary>Nothing is drawn; until the matching end, only what lies inside these triangles (and any outer mask) shows.</summary>
+    BeginMask,
+
+    /// <summary>Ends the innermost mask, and names its triangles again.</summary>
+    EndMask,
+}
+
+/// <summary>A rectangle in screen pixels outside which nothing shows; inside, things fade in over <paramref name="Softness"/> pixels.</summary>
+public readonly record struct UIClip(Rect Rect, Vector2 Softness);
+
+/// <summary>A run of triangles that share their material, main texture and clip.</summary>
+public readonly record struct UIBatch(UIBatchKind Kind, Material Material, Texture? Texture, UIClip Clip, int FirstIndex, int IndexCount);
