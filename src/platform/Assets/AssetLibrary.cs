@@ -19,6 +19,8 @@ public sealed class AssetLibrary(Func<string, byte[]?> read)
 
     public Material? Material(string path) => Load(path + ".material", bytes => MaterialFile.Parse(Path.GetFileName(path), bytes, this));
 
+    public Font? Font(string path) => Load(FontFile.Of(path), bytes => FontFile.Parse(path, bytes, this));
+
     public SoundClip? Clip(string path) => Load(path + ".ogg", bytes => new SoundClip(Path.GetFileName(path), bytes));
 
     private static string Decode(byte[] bytes)
