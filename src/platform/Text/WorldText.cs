@@ -108,6 +108,6 @@ public sealed class WorldText : Component
             Uvs.Add(glyph.UvAt(corner));
         }
 
-        Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        Indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 }

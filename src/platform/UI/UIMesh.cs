@@ -19,10 +19,10 @@ public sealed class UIMesh
         return _vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => _indices.AddRange(a, b, c);
 
     /// <summary>Adds two triangles over four corners that are given in order around the quad.</summary>
-    public void AddQuad(int a, int b, int c, int d) => _indices.AddRange([a, b, c, a, c, d]);
+    public void AddQuad(int a, int b, int c, int d) => _indices.AddRange(a, b, c, a, c, d);
 
     public void Clear()
     {
