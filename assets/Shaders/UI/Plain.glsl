@@ -1,0 +1,15 @@
+// The vertex colour times the texture.
+
+VARYING vec4 vColor;
+VARYING vec2 vUv;
+
+#ifdef VERTEX
+void main()
+{
+    vColor = Premultiply(aColor);
+    vUv = aUv;
+    gl_Position = ScreenToClip(aPosition.xy);
+}
+#else
+void main() { fragColor = vColor * MainTexelPremultiplied(vUv) * ClipCoverage(); }
+#endif
