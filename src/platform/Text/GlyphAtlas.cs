@@ -5,7 +5,7 @@ internal static class GlyphAtlas
 {
     public const int TexelsPerEm = 72;
 
-    /// <summary>How many texels the field reaches to either side of an outline. Shaders/Common/Glyph.glsl has the same number.</summary>
+    /// <summary>How many texels the field reaches to either side of an outline. Shaders/Glyph.glsl has the same number.</summary>
     public const int Spread = 9;
 
     private const int Size = 2048;
