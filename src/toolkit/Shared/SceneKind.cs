@@ -1,0 +1,8 @@
+namespace ZaroLin.Core;
+
+public enum SceneKind
+{
+    Boot,
+    Home,
+    Game,
+}
