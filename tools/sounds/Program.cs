@@ -26,6 +26,6 @@ Measurement Make(Recipe recipe)
 {
     string path = Path.Combine(folder, recipe.Id + ".ogg");
     float[][] master = Mastering.Finish(recipe.Render(), recipe.Family);
-    OggFile.Write(path, master, quality: recipe.Family == Family.Music ? 3 : 6);
-    return new Measurement(recipe, master[0].Length, OggFile.Read(path), new FileInfo(path).Length);
+    float[][] decoded = OggFile.Write(path, master, quality: recipe.Family == Family.Music ? 3 : 6);
+    return new Measurement(recipe, master[0].Length, decoded, new FileInfo(path).Length);
 }

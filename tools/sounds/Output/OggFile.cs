@@ -5,7 +5,23 @@ namespace ZaroLin.Sounds.Output;
 
 internal static class OggFile
 {
-    public static void Write(string path, float[][] channels, int quality)
+    /// <summary>Writes the clip and gives it back as decoded.</summary>
+    public static float[][] Write(string path, float[][] channels, int quality)
+    {
+        // For some layouts of blocks on pages the decoder overshoots the end by up to 448 frames, which would
+        // break a loop. A slightly higher quality lays the pages out differently.
+        for (int tenths = 0; ; tenths += 2)
+        {
+            Encode(path, channels, quality + tenths / 10.0);
+            float[][] decoded = Read(path);
+            if (decoded[0].Length == channels[0].Length || tenths == 20)
+            {
+                return decoded;
+            }
+        }
+    }
+
+    private static void Encode(string path, float[][] channels, double quality)
     {
         // Left to itself the encoder picks a random serial, and no two runs would give the same file.
         string[] arguments =
@@ -33,7 +49,7 @@ internal static class OggFile
     }
 
     /// <summary>Decodes with the game's decoder, so that what is measured is what players hear.</summary>
-    public static float[][] Read(string path)
+    private static float[][] Read(string path)
     {
         using var reader = new VorbisReader(path);
         List<float>[] channels = [.. Enumerable.Range(0, reader.Channels).Select(_ => new List<float>())];
