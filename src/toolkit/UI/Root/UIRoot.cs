@@ -1,3 +1,5 @@
+using ZaroLin.Theme;
+
 namespace ZaroLin.UI;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed class UIRoot : Component
         worldCamera.Layers &= ~Camera.Mask(UILayer, PreviewLayer, StageLayer);
 
         BackgroundCanvas = CreateCanvas(root, "BackgroundCanvas", BackgroundLayer, new() { SortingOrder = -100, Camera = worldCamera });
+        Background = UIFactory.Cover(BackgroundCanvas.Rect, "ThemeBackground").Node.Add<ThemeBackground>();
 
         UICamera = CreateUICamera(root, worldCamera);
         Canvas = CreateCanvas(root, "UICanvas", UILayer, new() { SortingOrder = 0, Camera = UICamera, TakesPointer = true });
@@ -38,6 +41,8 @@ public sealed class UIRoot : Component
     }
 
     public UISurface BackgroundCanvas { get; }
+
+    public ThemeBackground Background { get; }
 
     /// <summary>Holds the screens; the stage is drawn over it.</summary>
     public UISurface Canvas { get; }
