@@ -36,21 +36,8 @@ vec4 ScreenToClip(vec2 pixel) { return ToClip(vec3(pixel, 0.0)); }
 
 out vec4 fragColor;
 
-uniform float uMainTexIsPremultiplied;
 uniform vec4 uClipRect;
 uniform vec2 uClipSharpness;
-
-vec4 MainTexelPremultiplied(vec2 uv)
-{
-    vec4 texel = texture(_MainTex, uv);
-    return vec4(texel.rgb * max(texel.a, uMainTexIsPremultiplied), texel.a);
-}
-
-vec4 MainTexel(vec2 uv)
-{
-    vec4 texel = texture(_MainTex, uv);
-    return vec4(texel.rgb / mix(1.0, max(texel.a, 0.001), uMainTexIsPremultiplied), texel.a);
-}
 
 float ClipCoverage()
 {

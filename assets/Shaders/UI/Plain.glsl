@@ -11,5 +11,5 @@ void main()
     gl_Position = ScreenToClip(aPosition.xy);
 }
 #else
-void main() { fragColor = vColor * MainTexelPremultiplied(vUv) * ClipCoverage(); }
+void main() { fragColor = vColor * texture(_MainTex, vUv) * ClipCoverage(); }
 #endif

@@ -9,8 +9,8 @@ internal sealed class MeshCollector
     private const int IndexBits = 22;
 
     private readonly List<ulong> _order = [];
-    private List<(MeshDraw Draw, int SortingOrder)> _seen = [];
-    private List<(MeshDraw Draw, int SortingOrder)> _seenBefore = [];
+    private List<MeshDraw> _seen = [];
+    private List<MeshDraw> _seenBefore = [];
 
     public MeshPass Pass { get; } = new();
 
@@ -25,7 +25,7 @@ internal sealed class MeshCollector
         {
             if (renderer.IsRunning && camera.Sees(renderer.Node.Layer) && renderer.Describe(viewpoint, pixelsPerUnit) is { } draw)
             {
-                _seen.Add((draw, renderer.SortingOrder));
+                _seen.Add(draw);
             }
         }
 
@@ -42,15 +42,23 @@ internal sealed class MeshCollector
         return Pass;
     }
 
+    // A see-through shell that writes depth counts from its near side, so that it comes after whatever it wraps.
+    private float DepthOf(in MeshDraw draw)
+    {
+        Vector3 forward = Pass.Viewpoint.Forward;
+        float depth = Vector3.Dot(draw.Bounds.Center - Pass.Viewpoint.Position, forward);
+        bool isShell = draw.Material is { Stage: not DrawStage.Opaque, WritesDepth: true };
+        return isShell ? depth - Vector3.Dot(draw.Bounds.Half, Vector3.Abs(forward)) : depth;
+    }
+
     // Solid things go from near to far, which spares the pixels behind them; see-through things must go the other way.
     private void Sort()
     {
         _order.Clear();
-        foreach ((MeshDraw draw, int sortingOrder) in _seen)
+        foreach (MeshDraw draw in _seen)
         {
-            float depth = MathF.Max(0f, Vector3.Dot(draw.Bounds.Center - Pass.Viewpoint.Position, Pass.Viewpoint.Forward));
-            uint nearFirst = BitConverter.SingleToUInt32Bits(depth);
-            ulong key = (ulong)draw.Material.Stage << 8 | (byte)(sortingOrder + 128);
+            uint nearFirst = BitConverter.SingleToUInt32Bits(MathF.Max(0f, DepthOf(draw)));
+            ulong key = (ulong)draw.Material.Stage << 8 | (byte)(draw.SortingOrder + 128);
             key = key << 32 | (draw.Material.Stage == DrawStage.Opaque ? nearFirst : ~nearFirst);
             _order.Add(key << IndexBits | (uint)_order.Count);
         }
@@ -59,7 +67,7 @@ internal sealed class MeshCollector
         Pass.Draws.Clear();
         foreach (ulong key in _order)
         {
-            Pass.Draws.Add(_seen[(int)(key & ((1 << IndexBits) - 1))].Draw);
+            Pass.Draws.Add(_seen[(int)(key & ((1 << IndexBits) - 1))]);
         }
     }
 }

@@ -37,4 +37,5 @@ public readonly record struct MeshDraw(
     int Version,
     Matrix4x4 World,
     Bounds Bounds,
-    bool ReceivesShadows);
+    bool ReceivesShadows,
+    int SortingOrder);

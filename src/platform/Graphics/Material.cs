@@ -14,7 +14,7 @@ public enum DrawStage
     /// <summary>Solid: drawn first, without blending.</summary>
     Opaque,
 
-    /// <summary>Blended, before everything else that is see-through: shadows on the ground, glows around pieces.</summary>
+    /// <summary>Blended, before everything else that is see-through: shadows on the ground.</summary>
     Underlay,
 
     /// <summary>Blended, by sorting order and then from far to near.</summary>
@@ -30,6 +30,7 @@ public sealed class Material(string name, Shader shader)
 
     public DrawStage Stage { get; init; }
 
+    /// <summary>A see-through material that writes depth shows only the nearest layer of its mesh.</summary>
     public bool WritesDepth { get; init; } = true;
 
     public PropertySet Properties { get; } = new();

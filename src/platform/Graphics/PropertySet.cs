@@ -19,6 +19,10 @@ public sealed class PropertySet
     /// <summary>The value of a property; all zero when it is not set.</summary>
     public PropertyValue this[ShaderProperty property] => IndexOf(property) is var index and >= 0 ? _values[index] : default;
 
+    /// <summary>The value of a property in <paramref name="overrides"/> if it is set there, else its value here.</summary>
+    public PropertyValue Resolve(ShaderProperty property, PropertySet? overrides) =>
+        overrides?.IndexOf(property) is int index and >= 0 ? overrides._values[index] : this[property];
+
     public bool Has(ShaderProperty property) => IndexOf(property) >= 0;
 
     public void Set(ShaderProperty property, float number) => Set(property, new Vector4(number, 0f, 0f, 0f));

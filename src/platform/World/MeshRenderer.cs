@@ -44,7 +44,8 @@ public sealed class MeshRenderer : Component
         }
 
         int version = mesh.Version + Material.Properties.Version + Overrides.Version;
-        return new(_id, mesh, CastsShadows ? lightest : null, Material, Overrides, version, Transform.World, bounds, ReceivesShadows);
+        Mesh? shadow = CastsShadows ? lightest : null;
+        return new(_id, mesh, shadow, Material, Overrides, version, Transform.World, bounds, ReceivesShadows, SortingOrder);
     }
 
     private float LongestSide(Mesh mesh)

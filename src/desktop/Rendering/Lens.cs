@@ -1,0 +1,38 @@
+using System.Numerics;
+using ZaroLin.Platform;
+
+namespace ZaroLin.Desktop;
+
+/// <summary>
+/// How the world maps onto a picture. Shaders get the world moved so that <see cref="Origin"/> is zero:
+/// the previews stand thousands of units out, where floats are too coarse for a decal just above a face.
+/// </summary>
+internal readonly record struct Lens(Vector3 Origin, Matrix4x4 ToClip, PixelRect Picture)
+{
+    public static Lens Of(in Viewpoint viewpoint, PixelRect picture) =>
+        new(viewpoint.Position, viewpoint.View with { Translation = Vector3.Zero } * viewpoint.Projection, picture);
+
+    public Matrix4x4 Place(in Matrix4x4 world) => world with { Translation = world.Translation - Origin };
+
+    /// <summary>The pixels that anything inside a box may touch.</summary>
+    public PixelRect AreaOf(in Bounds bounds)
+    {
+        Vector3 low = bounds.Min - Origin, high = bounds.Max - Origin;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? low.X : high.X, (i & 2) == 0 ? low.Y : high.Y, (i & 4) == 0 ? low.Z : high.Z);
+            Vector4 clip = Vector4.Transform(corner, ToClip);
+            if (clip.W <= 0f)
+            {
+                return Picture;
+            }
+
+            min = Vector2.Min(min, clip.AsVector2() / clip.W);
+            max = Vector2.Max(max, clip.AsVector2() / clip.W);
+        }
+
+        Vector2 half = new Vector2(Picture.Width, Picture.Height) / 2f;
+        return PixelRect.Around(min * half + half - Vector2.One, max * half + half + Vector2.One).Intersect(Picture);
+    }
+}

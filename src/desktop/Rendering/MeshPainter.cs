@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using ZaroLin.Platform;
+
+namespace ZaroLin.Desktop;
+
+/// <summary>Draws the meshes of a pass into an area of a picture.</summary>
+internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary shaders) : IDisposable
+{
+    private const float CullNone = 0f, CullFront = 1f, CullBack = 2f;
+
+    private static readonly ShaderProperty Cull = ShaderProperty.Named("_Cull");
+
+    private readonly MultisampleBuffer _samples = new(gpu);
+    private readonly MeshMerger _merger = new(gpu);
+    private readonly Convexity _convexity = new();
+    private MeshPass _pass = new();
+    private Lens _lens;
+    private ShadowMap? _shadows;
+    private (Material Material, ShaderProgram Program)? _current;
+
+    /// <param name="areas">For each draw of the pass, the pixels that it may touch.</param>
+    public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture picture, PixelRect area)
+    {
+        (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
+        _samples.Begin(picture.Whole, area);
+        gpu.Gl.Enable(EnableCap.DepthTest);
+        ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
+        for (int i = 0; i < draws.Length; i++)
+        {
+            if (!areas[i].Touches(area))
+            {
+                continue;
+            }
+
+            if (MeshMerger.Takes(draws[i]))
+            {
+                i += DrawRun(draws[i..], areas[i..], area) - 1;
+            }
+            else
+            {
+                DrawAlone(draws[i]);
+            }
+        }
+
+        _samples.Resolve(picture, area);
+    }
+
+    public void Dispose()
+    {
+        _samples.Dispose();
+        _merger.Dispose();
+    }
+
+    /// <summary>Draws the first mesh and all that follow and look like it, and answers how many it has dealt with.</summary>
+    private int DrawRun(ReadOnlySpan<MeshDraw> draws, ReadOnlySpan<PixelRect> areas, PixelRect area)
+    {
+        int count = 0;
+        for (; count < draws.Length; count++)
+        {
+            ref readonly MeshDraw draw = ref draws[count];
+            if (!areas[count].Touches(area))
+            {
+                continue;
+            }
+
+            if (!MeshMerger.Takes(draw) || !MeshMerger.LookAlike(draws[0], draw))
+            {
+                break;
+            }
+
+            _merger.Add(draw.Mesh, _lens.Place(draw.World));
+        }
+
+        Begin(draws[0], Matrix4x4.Identity, writesDepth: false);
+        _merger.Flush();
+        return count;
+    }
+
+    private void DrawAlone(in MeshDraw draw)
+    {
+        GpuGeometry geometry = resources.Of(draw.Mesh);
+        bool isSolid = draw.Material.Stage == DrawStage.Opaque;
+
+        // A see-through tube would show the spheres inside its joints, unless its depth goes first.
+        // A convex shell has nothing to hide, and leaves the glyphs beneath it to be drawn.
+        bool depthFirst = !isSolid && draw.Material.WritesDepth && !_convexity.IsConvex(draw.Mesh);
+        Begin(draw, _lens.Place(draw.World), writesDepth: depthFirst || (isSolid && draw.Material.WritesDepth));
+        if (depthFirst)
+        {
+            gpu.Gl.ColorMask(false, false, false, false);
+            geometry.Draw();
+            gpu.Gl.ColorMask(true, true, true, true);
+        }
+
+        geometry.Draw();
+    }
+
+    private void Begin(in MeshDraw draw, in Matrix4x4 world, bool writesDepth)
+    {
+        ShaderProgram program = _current is { } current && current.Material == draw.Material ? current.Program : Use(draw.Material);
+        gpu.Gl.DepthMask(writesDepth);
+        program.World.Set(world);
+        program.ShadowStrength.Set(draw.ReceivesShadows && _shadows is not null ? _pass.Lighting.ShadowStrength : 0f);
+        program.Apply(resources, draw.Material.Properties, draw.Overrides);
+    }
+
+    private ShaderProgram Use(Material material)
+    {
+        float cull = material.Properties.Has(Cull) ? material.Properties[Cull].Numbers.X : CullBack;
+        gpu.Switch(EnableCap.CullFace, cull != CullNone);
+        gpu.Gl.CullFace(cull == CullFront ? TriangleFace.Front : TriangleFace.Back);
+        gpu.Switch(EnableCap.Blend, material.Stage != DrawStage.Opaque);
+
+        ShaderProgram program = shaders.Use(material.Shader);
+        program.ViewProjection.Set(_lens.ToClip);
+        program.ToCamera.Set(new Vector4(-_pass.Viewpoint.Forward, 0f));
+        program.ToLight.Set(new Vector4(-_pass.Lighting.Direction, 0f));
+        program.LightColor.Set(_pass.Lighting.Color.ToVector());
+        _shadows?.Supply(program, _lens, _pass.Lighting);
+        _current = (material, program);
+        return program;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using ZaroLin.Platform;
+
+namespace ZaroLin.Desktop;
+
+/// <summary>Keeps the picture of one mesh pass, and draws again only the part of it that has changed.</summary>
+internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary shaders, MeshPainter painter) : IDisposable
+{
+    // How far the blur and the biases carry a shadow beyond its caster's outline.
+    private const float ShadowBleedTexels = 4f;
+
+    private readonly DrawChanges _changes = new();
+    private readonly List<PixelRect> _areas = [];
+    private GpuTexture? _layer;
+    private GpuTexture? _picture;
+    private ShadowMap? _shadows;
+    private Lens _lens;
+    private Lighting _lighting;
+    private int _version;
+
+    /// <summary>The part of the picture outside which it is clear.</summary>
+    public PixelRect Covered { get; private set; }
+
+    /// <summary>The picture of a pass that has no target of its own.</summary>
+    public GpuTexture Layer(PixelRect screen) => _layer = GpuTexture.Sized(gpu, _layer, screen.Width, screen.Height);
+
+    /// <summary>Brings a picture up to date with the pass, and answers the area that looks different now.</summary>
+    public PixelRect Update(MeshPass pass, GpuTexture picture)
+    {
+        bool isNewPicture = picture != _picture;
+        if (!isNewPicture && pass.Version == _version)
+        {
+            return default;
+        }
+
+        Lens lens = Lens.Of(pass.Viewpoint, picture.Whole);
+        bool isNewView = lens != _lens || pass.Lighting != _lighting;
+        (_picture, _version, _lens, _lighting) = (picture, pass.Version, lens, pass.Lighting);
+        PixelRect coveredBefore = Covered;
+        Measure(pass);
+        _changes.Compare(pass.Draws);
+        PixelRect changed = UpdateShadows(pass);
+        foreach (Bounds bounds in _changes.Looks)
+        {
+            changed = changed.Union(lens.AreaOf(bounds));
+        }
+
+        PixelRect touched = Covered.Union(coveredBefore).Intersect(picture.Whole);
+        changed = isNewPicture ? picture.Whole : isNewView ? touched : changed.Intersect(touched);
+        if (!changed.IsEmpty)
+        {
+            painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, changed);
+        }
+
+        return changed;
+    }
+
+    public void Dispose()
+    {
+        _layer?.Dispose();
+        _shadows?.Dispose();
+    }
+
+    private static (Bounds? Casters, Bounds? Receivers) ShadowBounds(MeshPass pass)
+    {
+        Bounds? casters = null, receivers = null;
+        foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))
+        {
+            casters = draw.ShadowMesh is null ? casters : draw.Bounds.Union(casters ?? draw.Bounds);
+            receivers = draw.ReceivesShadows ? draw.Bounds.Union(receivers ?? draw.Bounds) : receivers;
+        }
+
+        return (casters, receivers);
+    }
+
+    private void Measure(MeshPass pass)
+    {
+        _areas.Clear();
+        Covered = default;
+        foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))
+        {
+            _areas.Add(_lens.AreaOf(draw.Bounds));
+            Covered = Covered.Union(_areas[^1]);
+        }
+    }
+
+    /// <summary>Answers the area in which shadows may have changed.</summary>
+    private PixelRect UpdateShadows(MeshPass pass)
+    {
+        float? texelBefore = _shadows?.Texel;
+        if (pass.Lighting.ShadowStrength <= 0f || ShadowBounds(pass) is not ({ } casters, { } receivers))
+        {
+            _shadows?.Dispose();
+            _shadows = null;
+            return texelBefore is null ? default : _lens.Picture;
+        }
+
+        _shadows ??= new ShadowMap(gpu, resources, shaders);
+        _shadows.Update(pass, casters, _changes.Casters);
+        if (_shadows.Texel != texelBefore)
+        {
+            return _lens.Picture;
+        }
+
+        PixelRect changed = default;
+        foreach (Bounds caster in _changes.Casters)
+        {
+            changed = changed.Union(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels));
+        }
+
+        return changed;
+    }
+
+    /// <summary>Where a caster's shadow can show: along the light, until it has passed everything that receives shadows.</summary>
+    private PixelRect ShadowArea(Bounds caster, Bounds receivers, float bleed)
+    {
+        caster = Bounds.Around(caster.Center, caster.Half + new Vector3(bleed));
+        Vector3 direction = _lighting.Direction;
+        float length = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float gap = direction[axis] > 0f ? receivers.Max[axis] - caster.Min[axis] : caster.Max[axis] - receivers.Min[axis];
+            length = MathF.Min(length, MathF.Max(0f, gap) / MathF.Max(MathF.Abs(direction[axis]), 1e-6f));
+        }
+
+        Bounds swept = caster.Union(Bounds.Around(caster.Center + direction * length, caster.Half));
+        var shaded = new Bounds(Vector3.Max(swept.Min, receivers.Min), Vector3.Min(swept.Max, receivers.Max));
+        return Vector3.LessThanAny(shaded.Max, shaded.Min) ? default : _lens.AreaOf(shaded);
+    }
+}

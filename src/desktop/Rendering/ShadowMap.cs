@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using ZaroLin.Platform;
+using Shader = ZaroLin.Platform.Shader;
+
+namespace ZaroLin.Desktop;
+
+/// <summary>
+/// The depth of a pass's casters as the light sees them. Its texels lie on a grid that is fixed in the world,
+/// so shadows keep still while other things move, and only the part under a moved caster is drawn again.
+/// </summary>
+internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary shaders) : IDisposable
+{
+    private const int Size = 1024;
+    private const int BorderTexels = 8;
+
+    // In world units. Shadows are blurred over three texels, so this also sets how soft they are.
+    private const float FinestTexel = 1f / 20f;
+
+    private readonly GpuTexture _depth = new(gpu, Size, Size, InternalFormat.DepthComponent16);
+    private readonly Shader _shader = shaders.Shipped("Renderer/Depth");
+    private Vector3 _direction;
+    private Lens _lens;
+
+    /// <summary>The width of a texel in the world.</summary>
+    public float Texel { get; private set; }
+
+    /// <summary>Catches up with the casters, which lie within <paramref name="casters"/>.</summary>
+    public void Update(MeshPass pass, in Bounds casters, List<Bounds> moved)
+    {
+        PixelRect stale = default;
+        if (Aim(pass.Lighting.Direction, casters))
+        {
+            stale = _depth.Whole;
+        }
+        else
+        {
+            foreach (Bounds bounds in moved)
+            {
+                stale = stale.Union(_lens.AreaOf(bounds));
+            }
+        }
+
+        if (!stale.IsEmpty)
+        {
+            Draw(pass, stale);
+        }
+    }
+
+    /// <summary>Lets a program that draws through <paramref name="camera"/> look shadows up.</summary>
+    public void Supply(ShaderProgram program, in Lens camera, in Lighting lighting)
+    {
+        _depth.Bind(TextureSlot.ShadowMap);
+        Matrix4x4 clipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+        program.WorldToShadow.Set(Matrix4x4.CreateTranslation(camera.Origin - _lens.Origin) * _lens.ToClip * clipToTexture);
+        program.ShadowOffsets.Set(new Vector4(Texel * (1f + lighting.ShadowNormalBias), lighting.ShadowBias, 1f / Size, 0f));
+    }
+
+    public void Dispose() => _depth.Dispose();
+
+    /// <summary>Moves the map when it no longer suits the casters, and answers whether it did.</summary>
+    private bool Aim(Vector3 direction, in Bounds casters)
+    {
+        Quaternion turn = Rotation.FromTo(direction, Vector3.UnitZ);
+        Matrix4x4 toLight = Matrix4x4.CreateFromQuaternion(turn);
+        Bounds seen = casters.Transformed(toLight);
+        float texel = FinestTexel;
+        while (Widest(seen.Half) > Reach(texel) - texel)
+        {
+            texel *= 2f;
+        }
+
+        Vector3 offCenter = Vector3.Abs(seen.Center - turn.Rotate(_lens.Origin));
+        if (direction == _direction && texel == Texel && Widest(offCenter + seen.Half) <= Reach(texel))
+        {
+            return false;
+        }
+
+        (_direction, Texel) = (direction, texel);
+        Vector3 center = Quaternion.Conjugate(turn).Rotate(Vector3.Round(seen.Center / texel) * texel);
+        _lens = new(center, toLight * Matrix4x4.CreateScale(2f / (Size * texel)), _depth.Whole);
+        return true;
+
+        static float Reach(float texel) => (Size / 2 - BorderTexels) * texel;
+        static float Widest(Vector3 half) => MathF.Max(half.X, MathF.Max(half.Y, half.Z));
+    }
+
+    private void Draw(MeshPass pass, PixelRect area)
+    {
+        GL gl = gpu.Gl;
+        _depth.DrawInto();
+        gpu.Clear(area);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(factor: 1f, units: 2f);
+        ShaderProgram program = shaders.Use(_shader);
+        program.ViewProjection.Set(_lens.ToClip);
+        foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))
+        {
+            if (draw.ShadowMesh is { } mesh && _lens.AreaOf(draw.Bounds).Touches(area))
+            {
+                program.World.Set(_lens.Place(draw.World));
+                resources.Of(mesh).Draw();
+            }
+        }
+
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+}

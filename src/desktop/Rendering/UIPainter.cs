@@ -1,0 +1,86 @@
+using ZaroLin.Platform;
+
+namespace ZaroLin.Desktop;
+
+/// <summary>
+/// Draws the batches of a UI pass. What lies under a shape mask is drawn on a layer of its own and then blended through
+/// the mask's shape, which keeps the edge as smooth as the shape's own.
+/// </summary>
+internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
+{
+    private readonly List<GpuTexture?> _layers = [];
+    private GpuTexture? _shape;
+
+    public void Paint(UIView view, GpuTexture target, PixelRect area) => Paint(view, first: 0, target, area, depth: 0);
+
+    public void Dispose()
+    {
+        _layers.ForEach(layer => layer?.Dispose());
+        _layers.Clear();
+        _shape?.Dispose();
+        _shape = null;
+    }
+
+    /// <summary>Draws up to the end of the innermost mask, and answers the index of that end.</summary>
+    private int Paint(UIView view, int first, GpuTexture target, PixelRect area, int depth)
+    {
+        int index = first;
+        for (; index < view.Batches.Length && view.Batches[index].Batch.Kind != UIBatchKind.EndMask; index++)
+        {
+            (UIBatch batch, PixelRect reach, _) = view.Batches[index];
+            PixelRect shown = reach.Intersect(area);
+            if (batch.Kind == UIBatchKind.BeginMask)
+            {
+                index = PaintMasked(view, index, target, shown, depth);
+            }
+            else if (!shown.IsEmpty)
+            {
+                Begin(batch, target, shown);
+                view.Geometry.Draw(batch.FirstIndex, batch.IndexCount);
+            }
+        }
+
+        return index;
+    }
+
+    private int PaintMasked(UIView view, int begin, GpuTexture target, PixelRect area, int depth)
+    {
+        if (area.IsEmpty)
+        {
+            // With no area nothing is drawn; this only finds the end.
+            return Paint(view, begin + 1, target, area, depth);
+        }
+
+        if (_layers.Count == depth)
+        {
+            _layers.Add(null);
+        }
+
+        GpuTexture layer = _layers[depth] = Cleared(_layers[depth], target, area);
+        int end = Paint(view, begin + 1, layer, area, depth + 1);
+
+        UIBatch mask = view.Batches[begin].Batch;
+        _shape = Cleared(_shape, target, area);
+        Begin(mask with { Clip = mask.Clip with { Softness = default } }, target, area);
+        view.Geometry.DrawWhite(mask.FirstIndex, mask.IndexCount);
+
+        target.DrawInto();
+        flat.Overlay(layer, area, _shape);
+        return end;
+    }
+
+    private void Begin(in UIBatch batch, GpuTexture target, PixelRect area)
+    {
+        gpu.BeginFlat(blend: true);
+        gpu.Scissor(area);
+        flat.Use(batch, target.Whole);
+    }
+
+    private GpuTexture Cleared(GpuTexture? layer, GpuTexture like, PixelRect area)
+    {
+        layer = GpuTexture.Sized(gpu, layer, like.Whole.Width, like.Whole.Height);
+        layer.DrawInto();
+        gpu.Clear(area);
+        return layer;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using ZaroLin.Platform;
+
+namespace ZaroLin.Desktop;
+
+/// <summary>A UI pass as the device last got it, from which it tells what part of the screen has changed since.</summary>
+internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
+{
+    private readonly List<UIVertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<Placed> _batches = [];
+
+    public GpuGeometry Geometry { get; } = new(gpu, VertexLayout.UI);
+
+    public ReadOnlySpan<Placed> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>The pixels that some of a pass's triangles may touch.</summary>
+    public static PixelRect AreaOf(List<UIVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        Span<UIVertex> all = CollectionsMarshal.AsSpan(vertices);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (int index in indices)
+        {
+            min = Vector2.Min(min, all[index].Position);
+            max = Vector2.Max(max, all[index].Position);
+        }
+
+        return PixelRect.Around(min, max);
+    }
+
+    public static PixelRect AreaOf(UIPass pass, in UIBatch batch) =>
+        AreaOf(pass.Vertices, CollectionsMarshal.AsSpan(pass.Indices).Slice(batch.FirstIndex, batch.IndexCount));
+
+    /// <summary>Catches up with the pass, and answers the area that looks different now.</summary>
+    public PixelRect Update(UIPass pass, PixelRect screen)
+    {
+        PixelRect changed = default;
+        if (Geometry.Version != pass.Version)
+        {
+            changed = HasSameBatches(pass) ? ChangedTriangles(pass) : screen;
+            Take(pass);
+        }
+
+        foreach (ref Placed placed in CollectionsMarshal.AsSpan(_batches))
+        {
+            int look = LookOf(placed.Batch);
+            changed = look == placed.Look ? changed : changed.Union(placed.Area);
+            placed.Look = look;
+        }
+
+        return changed.Intersect(screen);
+    }
+
+    public void Dispose() => Geometry.Dispose();
+
+    // Versions only go up, so their sum changes whenever one of them does.
+    private int LookOf(in UIBatch batch) => batch.Material.Properties.Version + resources.Of(batch.Texture).Version;
+
+    private bool HasSameBatches(UIPass pass)
+    {
+        bool same = pass.Batches.Count == _batches.Count && CollectionsMarshal.AsSpan(pass.Indices).SequenceEqual(CollectionsMarshal.AsSpan(_indices));
+        for (int i = 0; same && i < _batches.Count; i++)
+        {
+            same = pass.Batches[i] == _batches[i].Batch;
+        }
+
+        return same;
+    }
+
+    private PixelRect ChangedTriangles(UIPass pass)
+    {
+        Span<UIVertex> before = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
+        PixelRect changed = default;
+        for (int i = 0; i < _indices.Count; i += 3)
+        {
+            ReadOnlySpan<int> corners = CollectionsMarshal.AsSpan(_indices).Slice(i, 3);
+            if (before[corners[0]] != now[corners[0]] || before[corners[1]] != now[corners[1]] || before[corners[2]] != now[corners[2]])
+            {
+                changed = changed.Union(AreaOf(_vertices, corners)).Union(AreaOf(pass.Vertices, corners));
+            }
+        }
+
+        return changed;
+    }
+
+    private void Take(UIPass pass)
+    {
+        Geometry.Upload<UIVertex>(CollectionsMarshal.AsSpan(pass.Vertices), CollectionsMarshal.AsSpan(pass.Indices));
+        Geometry.Version = pass.Version;
+        _vertices.Clear();
+        _vertices.AddRange(pass.Vertices);
+        _indices.Clear();
+        _indices.AddRange(pass.Indices);
+        CollectionsMarshal.SetCount(_batches, pass.Batches.Count);
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            UIBatch batch = pass.Batches[i];
+            PixelRect area = AreaOf(pass, batch).Intersect(PixelRect.Around(batch.Clip.Rect.Min, batch.Clip.Rect.Max));
+            _batches[i] = _batches[i] with { Batch = batch, Area = area };
+        }
+    }
+
+    /// <summary>A batch with the pixels that it may touch, and a number that changes with its material's values and its texture.</summary>
+    public record struct Placed(UIBatch Batch, PixelRect Area, int Look);
+}
