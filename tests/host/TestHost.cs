@@ -10,15 +10,24 @@ public sealed class TestHost : IDisposable
 
     /// <summary>Starts a game, or else an empty scene for the test to build in, and runs its first frame.</summary>
     /// <param name="device">A device that the test has set up; the host takes it over.</param>
-    public TestHost(GameDefinition? game = null, TestDevice? device = null)
+    /// <param name="render">Attaches the real renderer, which <see cref="Screenshot"/> needs.</param>
+    public TestHost(GameDefinition? game = null, TestDevice? device = null, bool render = false)
     {
         Device = device ?? new TestDevice();
+        if (render)
+        {
+            Device.Renderer = new PictureRenderer();
+        }
+
         Start(game ?? GameDefinition.OneScene(() => { }));
     }
 
     public TestDevice Device { get; }
 
     public Runtime Runtime { get; private set; } = null!;
+
+    public PictureRenderer Renderer =>
+        Device.Renderer as PictureRenderer ?? throw new InvalidOperationException("Only a host made with render: true draws.");
 
     /// <summary>The real time that has passed.</summary>
     public double Seconds { get; private set; }
@@ -113,6 +122,9 @@ public sealed class TestHost : IDisposable
     }
 
     public static UIRect Rect(string path) => Find(path)?.Transform as UIRect ?? throw new InvalidOperationException($"Nothing on screen is named {path}.");
+
+    /// <summary>What the last frame showed; step once after a change to see it.</summary>
+    public Picture Screenshot() => Renderer.Screenshot();
 
     /// <summary>The bytes that the game allocates over some frames.</summary>
     public long BytesAllocated(int frames)
