@@ -18,7 +18,7 @@ public sealed class Box : UIGraphic
 
     /// <summary>The one material of every graphic that draws with <see cref="BoxMesh"/>.</summary>
     public static Material? SharedMaterial => _sharedMaterial ??= Host.Assets.Material("ZaroLinUIBox")
-        ?? (Host.Assets.Shader("UI/Box") is { } shader ? new Material("ZaroLinUIBox (runtime)", shader) : null);
+        ?? (Host.Assets.Shader("ZaroLin/UI/Box") is { } shader ? new Material("ZaroLinUIBox (runtime)", shader) : null);
 
     public override Material? Material => SharedMaterial;
 
