@@ -10,7 +10,6 @@ public static class Icons
     public const string Check = "\uE668";
     public const string Chevron = "\uE5CC";
     public const string Close = "\uE5CD";
-    public const string Cube = "\uE84D";
     public const string DarkMode = "\uE51C";
     public const string Document = "\uE873";
     public const string Dot = "\uEF4A";
@@ -35,6 +34,7 @@ public static class Icons
     public const string Play = "\uE037";
     public const string Privacy = "\uE9E0";
     public const string Restart = "\uE042";
+    public const string Rotate3D = "\uE84D";
     public const string Settings = "\uE8B8";
     public const string Shuffle = "\uE043";
     public const string Snowflake = "\uEB3B";
