@@ -30,7 +30,7 @@ float CastShadow(vec3 point)
 
     // Beyond the map's far end everything lies behind all casters, but not behind its empty texels.
     point.z = min(point.z, 0.999);
-    vec3 spread = vec3(0.6, -0.6, 0.0) * uShadowOffsets.z;
+    vec3 spread = vec3(0.8, -0.8, 0.0) * uShadowOffsets.z;
     float lit = textureLod(uShadowMap, point + spread.xxz, 0.0) + textureLod(uShadowMap, point + spread.xyz, 0.0)
         + textureLod(uShadowMap, point + spread.yxz, 0.0) + textureLod(uShadowMap, point + spread.yyz, 0.0);
     return uShadowStrength * (1.0 - 0.25 * lit);
@@ -40,9 +40,4 @@ float CastShadow(vec3 point)
 float Turned(vec3 normal) { return clamp((0.84 - dot(normal, uToLight)) / 1.5, 0.0, 1.0); }
 
 vec3 Shaded(vec3 color, float amount) { return color * mix(vec3(1.0), mix(color, vec3(0.42, 0.26, 0.6), 0.6), amount); }
-
-float Highlight(vec3 normal, vec3 toCamera, float tightness)
-{
-    return pow(max(dot(normal, normalize(uToLight + toCamera)), 0.0), tightness);
-}
 #endif

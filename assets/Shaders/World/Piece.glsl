@@ -12,7 +12,7 @@ uniform float _Shade;
 uniform float _Dim;
 uniform float _Fade;
 
-VARYING vec3 vColor;
+centroid VARYING vec3 vColor;
 VARYING vec3 vNormal;
 VARYING vec3 vShadowPoint;
 
@@ -27,7 +27,16 @@ void main()
 }
 #else
 const float ShadowDepth = 0.3;
-const vec3 DimTint = vec3(0.62, 0.56, 0.68);
+const vec3 DimTint = vec3(0.68, 0.6, 0.7);
+
+// A soft streak on the side of the light, wherever the camera stands. Only curves shine, so flat faces keep their colour.
+float Gloss(vec3 normal)
+{
+    vec3 aside = uToLight - uToCamera * dot(uToLight, uToCamera);
+    vec3 brightest = 0.77 * uToCamera + 0.64 * aside / max(length(aside), 0.01);
+    float curved = min(dot(fwidth(normal), vec3(100.0)), 1.0);
+    return curved * smoothstep(0.92, 0.99, dot(normal, brightest));
+}
 
 void main()
 {
@@ -36,14 +45,14 @@ void main()
     float shadow = CastShadow(vShadowPoint) * smoothstep(0.0, 0.4, dot(normal, uToLight));
 
     // Painted vertices bring their own edge colour, and the rim would give away the colour of a hidden box.
-    vec3 color = mix(vColor, _RimColor.rgb, smoothstep(0.2, 1.0, grazing) * 0.85 * (1.0 - _UseVertexColor));
+    vec3 color = mix(vColor, _RimColor.rgb, smoothstep(0.25, 1.1, grazing) * 0.85 * (1.0 - _UseVertexColor));
 
     // The light stands behind the board, so faces that look at the player are spared some of their shade.
     float shade = _Shade * Turned(normal) * (0.5 + grazing) + ShadowDepth * shadow;
     color = Shaded(color, shade * (1.0 - _Emission));
     color += (0.2 * color + 0.14) * _Emission;
 
-    float gloss = 0.75 * smoothstep(0.3, 0.75, Highlight(normal, uToCamera, 48.0)) + 0.25 * Highlight(normal, uToCamera, 12.0);
+    float gloss = Gloss(normal);
     color = mix(color, uLightColor, gloss * _SpecStrength * (1.0 - shadow));
 
     color = mix(color, mix(color, color * color, 0.25) * DimTint, _Dim);

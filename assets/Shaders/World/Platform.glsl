@@ -4,7 +4,7 @@
 
 uniform float _SpecStrength;
 
-VARYING vec3 vColor;
+centroid VARYING vec3 vColor;
 VARYING vec3 vNormal;
 VARYING vec3 vWorld;
 VARYING vec3 vShadowPoint;
@@ -26,7 +26,8 @@ void main()
 {
     float shadow = CastShadow(vShadowPoint) * step(0.0, dot(vNormal, uToLight));
     vec3 color = Shaded(vColor, SideShade * Turned(vNormal) + ShadowDepth * shadow);
-    float sheen = Highlight(vNormal, -normalize(vWorld), 60.0) * _SpecStrength * (1.0 - shadow);
+    float mirrored = max(dot(vNormal, normalize(uToLight - normalize(vWorld))), 0.0);
+    float sheen = pow(min(mirrored, 1.0), 60.0) * _SpecStrength * (1.0 - shadow);
     fragColor = vec4(mix(color, max(color, uLightColor), sheen), 1.0);
 }
 #endif

@@ -59,6 +59,15 @@ float Rays(float share, float period)
     return fade * Stripes(atan(vPoint.y, vPoint.x + 1e-6) / period, share, crisp / (radius * period));
 }
 
+float EdgeGlow(float spread, float blur)
+{
+    // Corners as round as the fade is deep leave no crease along the diagonals.
+    vec2 clear = max(vShape.xy - spread, 0.0);
+    float radius = min(max(vShape.z - spread, blur), min(clear.x, clear.y));
+    float left = clamp(1.0 + RoundedRectDistance(vPoint, clear, radius) / blur, 0.0, 1.0);
+    return left * left * left * (4.0 - 3.0 * left);
+}
+
 float Pie(float share)
 {
     float away = (abs(fract(Bearing() - 0.5 * share + 0.5) - 0.5) - 0.5 * share) * Turn * length(vPoint);
@@ -73,16 +82,14 @@ float Face(int mode, vec2 parameters, float away, float reach)
         case 1: return (1.0 - Inside(away + parameters.x, reach)) * (parameters.y >= 1.0 ? Dashes(parameters.x, parameters.y) : 1.0);
         case 2: return 1.0 - Inside(Outline(vPoint + vec2(0.0, parameters.x)), max(parameters.y, crisp));
         case 3: return Rays(parameters.x, parameters.y);
-        case 4:
-            float left = 1.0 - clamp((-away - parameters.x) / max(parameters.y, crisp), 0.0, 1.0);
-            return left * left * (3.0 - 2.0 * left) * (0.5 + 0.5 * Inside(-away - parameters.x, max(parameters.x, crisp)));
+        case 4: return EdgeGlow(parameters.x, max(parameters.y, crisp));
         default: return Pie(parameters.x);
     }
 }
 
 void main()
 {
-    crisp = 0.42 * length(vec4(dFdx(vPoint), dFdy(vPoint)));
+    crisp = 0.39 * length(vec4(dFdx(vPoint), dFdy(vPoint)));
     float reach = max(vShape.w, crisp);
     float away = Outline(vPoint);
 
