@@ -19,9 +19,6 @@ void main()
 void main()
 {
     float facing = smoothstep(0.0, 0.9, abs(dot(normalize(vNormal), uToCamera)));
-    fragColor = Premultiply(_Color) * pow(facing, _Softness) * mix(0.8, 1.0, _Outer);
-
-    // It hides a little less than it adds, which keeps it bright on a dark board.
-    fragColor.a *= 0.85;
+    fragColor = Premultiply(_Color) * pow(facing, _Softness) * mix(0.85, 1.0, _Outer);
 }
 #endif

@@ -1,0 +1,161 @@
+namespace ZaroLin.Desktop.Tests;
+
+public sealed class MeshPictureTests : PictureTest
+{
+    [Fact]
+    public void X_runs_right_y_up_and_z_away_and_backs_are_not_drawn()
+    {
+        Put(Cube(), "PieceOpaque", Red, new(2f, 0f, 0f));
+        Put(Cube(), "PieceOpaque", Green, new(0f, 2f, 0f));
+        Put(Cube(), "PieceOpaque", Blue, new(0f, 2f, 1f));
+        Decal(Color.White, new(-2f, 0f, 0f)).Transform.LocalRotation = Rotation.AboutY(180f);
+
+        Picture picture = Shoot();
+
+        const float TwoUnits = 105f;
+        AssertColor(Red, picture[Middle + new Vector2(TwoUnits, 0f)], tolerance: 0.15f);
+        AssertColor(Green, picture[Middle + new Vector2(0f, TwoUnits)], tolerance: 0.2f);
+        AssertColor(Color.Black, picture[Middle - new Vector2(TwoUnits, 0f)]);
+    }
+
+    [Fact]
+    public void Slanted_edges_are_antialiased()
+    {
+        Decal(Color.White, default).Transform.LocalRotation = Rotation.AboutZ(20f);
+
+        Assert.InRange(Shoot().Count(color => color.R is > 0.2f and < 0.8f), 100, 300);
+    }
+
+    [Fact]
+    public void A_lit_top_keeps_its_colour_and_casts_a_tinted_shadow_along_the_light()
+    {
+        var orange = new Color(1f, 0.6f, 0.1f);
+        MeshRenderer cube = BuildBoard(orange);
+        Vector2 shadow = Camera.WorldToScreen(new(0.6f, 0f, -1.1f));
+
+        Picture picture = Shoot();
+
+        AssertColor(orange, picture[Camera.WorldToScreen(new(0f, 2f, 0f))], tolerance: 0.015f);
+        AssertColor(Color.White, picture[Camera.WorldToScreen(new(-1.5f, 0f, -1.1f))], tolerance: 0.01f);
+        Assert.InRange(picture[shadow].G, 0.6f, 0.9f);
+        Assert.True(picture[shadow].B > picture[shadow].G + 0.05f);
+
+        cube.CastsShadows = false;
+        AssertColor(Color.White, Shoot()[shadow]);
+    }
+
+    [Fact]
+    public void See_through_things_blend_from_far_to_near_unless_ordered_and_hide_behind_solids()
+    {
+        Decal(Red with { A = 0.5f }, new(0f, 0f, -1f));
+        MeshRenderer far = Decal(Blue, default);
+        AssertColor(new(0.5f, 0f, 0.5f), Shoot()[Middle]);
+
+        far.SortingOrder = 1;
+        AssertColor(Blue, Shoot()[Middle]);
+
+        Put(Cube(), "PieceOpaque", Color.Black, new(0f, 0f, -3f));
+        AssertColor(Color.Black, Shoot()[Middle]);
+    }
+
+    [Fact]
+    public void A_fading_mesh_does_not_show_its_own_insides()
+    {
+        Mesh face = Cube(faces: 1), layered = new("Layered");
+        layered.Set(
+            [.. face.Positions.ToArray().Select(position => position + Vector3.UnitZ), .. face.Positions],
+            [.. face.Normals, .. face.Normals],
+            [.. face.Indices, .. face.Indices.ToArray().Select(index => index + 4)]);
+        MeshRenderer piece = Put(layered, "PieceFade", Color.White, default);
+        float whole = Shoot()[Middle].R;
+
+        piece.Overrides.Set(ShaderProperty.Named("_Fade"), 0.5f);
+
+        Assert.Equal(whole / 2f, Shoot()[Middle].R, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void Like_decals_share_one_draw_and_a_frame_at_rest_needs_none()
+    {
+        for (int i = 0; i < 50; i++)
+        {
+            Decal(Red, new(i % 5 - 2f, i / 5 - 5f, 0f));
+        }
+
+        AssertColor(Red, Shoot()[Camera.WorldToScreen(new(2f, 4f, -0.5f))]);
+        Assert.InRange(Game.Renderer.Stats.DrawCalls, 1, 2);
+
+        Shoot();
+        Assert.Equal(0, Game.Renderer.Stats.DrawCalls);
+    }
+
+    [Fact]
+    public void Redrawing_what_changed_gives_the_picture_that_redrawing_everything_gives()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+        Put(Cube(), "PieceOpaque", Green, new(-2f, 0.5f, -2f));
+        MeshRenderer gloss = Decal(Blue with { A = 0.5f }, new(-2f, 1f, -2.5f));
+        Mesh mesh = cube.Mesh!;
+
+        AssertRedrawn(
+            () => cube.Transform.LocalPosition = new(-2.5f, 4f, 0f),
+            () => Paint(cube, Blue),
+            () => mesh.Set([.. mesh.Positions.ToArray().Select(position => position * 1.5f)], [.. mesh.Normals], [.. mesh.Indices]),
+            () => gloss.Node.Active = false,
+            () => cube.Node.Active = false,
+            () => cube.Node.Active = true,
+            () => cube.Transform.LocalPosition = new(90f, 1f, 0f),
+            () => Camera.Transform.LocalPosition += new Vector3(0f, 3f, 0f),
+            () => Game.Device.Screen = new(300, 700));
+    }
+
+    [Fact]
+    public void A_camera_s_texture_is_upright_and_blends_with_its_own_alpha()
+    {
+        Add<UI.Box>(new(390f)).Color = Blue;
+        Camera.Target = new RenderTexture("Preview", 600, 600);
+        Add<UIImage>(new(200f)).Picture = Camera.Target;
+        MeshRenderer decal = Decal(Red with { A = 0.5f }, new(0f, 4f, 0f));
+
+        Picture picture = Shoot();
+
+        AssertColor(new(0.5f, 0f, 0.5f), picture[Middle + new Vector2(0f, 50f)]);
+        AssertColor(Blue, picture[Middle - new Vector2(0f, 50f)]);
+        AssertRedrawn(() => decal.Transform.LocalPosition = default);
+    }
+
+    [Fact]
+    public void What_is_disposed_or_destroyed_is_freed_on_the_device()
+    {
+        Shoot();
+        RenderStats empty = Game.Renderer.Stats;
+        BuildBoard(Red);
+        Mesh[] meshes = [.. Scenes.Nodes.Select(node => node.Get<MeshRenderer>()?.Mesh).OfType<Mesh>()];
+        var texture = new RenderTexture("Capture", 8, 8);
+        Shoot();
+        Game.Renderer.Capture(texture);
+        Assert.True(Game.Renderer.Stats.LiveBuffers > empty.LiveBuffers);
+
+        Array.ForEach(meshes, mesh => mesh.Dispose());
+        texture.Dispose();
+        Camera.Node.Destroy();
+        Shoot();
+
+        // The one white pixel that stands in for missing textures stays.
+        Assert.Equal(empty.LiveBuffers, Game.Renderer.Stats.LiveBuffers);
+        Assert.InRange(Game.Renderer.Stats.LiveTextures - empty.LiveTextures, 0, 1);
+    }
+
+    /// <summary>A white floor under the game's light and camera angle, and the cube that floats over its middle.</summary>
+    private MeshRenderer BuildBoard(Color color)
+    {
+        Camera.Transform.LocalRotation = Rotation.AboutX(62f);
+        Camera.Transform.LocalPosition = Camera.Transform.Forward * -30f;
+        var light = new DirectionalLight { Color = new(1f, 0.95f, 0.89f), ShadowStrength = 1f, ShadowBias = 0.02f, ShadowNormalBias = 0.2f };
+        new Node("Light").Add(light).Transform.LocalRotation = Rotation.AboutY(150f) * Rotation.AboutX(58f);
+        MeshRenderer floor = Put(Cube(), "Platform", Color.White, new(0f, -0.5f, 0f));
+        floor.Transform.LocalScale = new(7f, 1f, 7f);
+        floor.CastsShadows = false;
+        return Put(Cube(), "PieceOpaque", color, new(0f, 1.5f, 0f));
+    }
+}

@@ -1,0 +1,143 @@
+using ZaroLin.UI;
+
+namespace ZaroLin.Desktop.Tests;
+
+public sealed class UIPictureTests : PictureTest
+{
+    [Fact]
+    public void Every_shipped_shader_compiles()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "Shaders");
+        string[] files = [.. Directory.GetDirectories(folder).SelectMany(inner => Directory.GetFiles(inner, "*.glsl", SearchOption.AllDirectories))];
+
+        Assert.NotEmpty(files);
+        Assert.All(files, file => Game.Renderer.Prepare(new Material(file, new Shader(file, File.ReadAllText(file)))));
+    }
+
+    // A white box of 200 × 200 with corners of radius 40, probed at one point inside its face and one outside.
+    [Theory]
+    [InlineData(FaceMode.Fill, 0f, 0f, 99, 0, 95, 95)]
+    [InlineData(FaceMode.Ring, 10f, 0f, 92, 0, 88, 0)]
+    [InlineData(FaceMode.Ring, 10f, 4f, 0, 95, 85, 85)]
+    [InlineData(FaceMode.InsetLip, 10f, 0f, 0, 95, 0, -95)]
+    [InlineData(FaceMode.InsetLip, -10f, 0f, 0, -95, 0, 95)]
+    [InlineData(FaceMode.Rays, 0.5f, MathF.PI / 2f, 20, 8, 8, 20)]
+    [InlineData(FaceMode.EdgeGlow, 10f, 40f, 92, 0, 45, 0)]
+    [InlineData(FaceMode.Pie, 0.25f, 0f, 5, 80, -5, 80)]
+    [InlineData(FaceMode.Pie, 0.75f, 0f, -80, -5, -80, 5)]
+    [InlineData(FaceMode.Pie, 1f, 0f, -1, 80, 95, 95)]
+    public void A_face_mode_covers_its_part_of_the_box(FaceMode mode, float first, float second, int litX, int litY, int darkX, int darkY)
+    {
+        Box box = Add<Box>(new(200f));
+        box.Radius = 40f;
+        box.SetFaceMode(mode, new(first, second, 0f));
+
+        Picture picture = Shoot();
+
+        AssertColor(Color.White, picture[Middle + new Vector2(litX, litY)]);
+        AssertColor(Color.Black, picture[Middle + new Vector2(darkX, darkY)]);
+    }
+
+    [Theory]
+    [InlineData(-20, 0.98f)]
+    [InlineData(-10, 0.84f)]
+    [InlineData(0, 0.5f)]
+    [InlineData(10, 0.16f)]
+    [InlineData(20, 0f)]
+    public void A_blur_is_a_Gaussian_edge_with_half_its_size_as_deviation(int beyondEdge, float expected)
+    {
+        Add<Box>(new(200f)).Blur = 20f;
+
+        AssertColor(Gray(expected), Shoot()[Middle + new Vector2(100 + beyondEdge, 0f)]);
+    }
+
+    [Fact]
+    public void A_radius_beyond_the_half_height_makes_a_pill()
+    {
+        Add<Box>(new(200f, 40f)).Radius = 500f;
+
+        Assert.InRange(Shoot().Count(color => color.R > 0.5f) - (160 * 40 + MathF.PI * 400f), -20f, 20f);
+    }
+
+    [Fact]
+    public void A_rectangular_mask_cuts_hard_or_fades_in()
+    {
+        RectClip clip = Add<RectClip>(new(100f));
+        clip.Softness = new(0f, 20f);
+        Add<Box>(new(300f), clip.Rect);
+
+        Picture picture = Shoot();
+
+        AssertColor(Color.White, picture[Middle + new Vector2(49f, 0f)]);
+        AssertColor(Color.Black, picture[Middle + new Vector2(50f, 0f)]);
+        AssertColor(Gray(0.5f), picture[Middle + new Vector2(0f, 39f)], tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void Nested_shape_masks_show_what_lies_in_both_with_a_smooth_edge_and_then_end()
+    {
+        Box outer = Circle(Surface, x: 0f), inner = Circle(outer.Rect, x: 50f);
+        Add<Box>(new(300f), inner.Rect).Color = Red;
+        Box sibling = Add<Box>(new(300f, 10f), outer.Rect), free = Add<Box>(new(50f));
+        (sibling.Color, free.Color, free.Rect.AnchoredPosition) = (Green, Blue, new(0f, 200f));
+
+        Picture picture = Shoot();
+
+        AssertColor(Red, picture[Middle + new Vector2(25f, 20f)]);
+        AssertColor(Color.Black, picture[Middle + new Vector2(-25f, 20f)]);
+        AssertColor(Color.Black, picture[Middle + new Vector2(75f, 20f)]);
+        AssertColor(Green, picture[Middle + new Vector2(-25f, 0f)]);
+        AssertColor(Color.Black, picture[Middle + new Vector2(75f, 0f)]);
+        AssertColor(Blue, picture[Middle + new Vector2(0f, 200f)]);
+        Assert.True(picture.Count(color => color.R is > 0.2f and < 0.8f) > 40);
+        AssertRedrawn(() => free.Color = Red, () => sibling.Color = Blue, () => inner.Rect.AnchoredPosition = new(-30f, 0f));
+
+        // A mask's own colour, even a faint one, must not matter.
+        Box Circle(UIRect parent, float x)
+        {
+            Box circle = Add<Box>(new(100f), parent);
+            (circle.Radius, circle.Color, circle.Rect.AnchoredPosition) = (50f, Blue with { A = 0.1f }, new(x, 0f));
+            circle.Node.Add<GraphicMask>();
+            return circle;
+        }
+    }
+
+    [Fact]
+    public void Changes_of_boxes_and_textures_are_redrawn_wherever_they_reach()
+    {
+        Add<Box>(new(390f, 844f)).Fill = BoxFill.Linear(Red, Blue);
+        Box box = Add<Box>(new(80f));
+        box.SetShadows(new BoxShadow(0f, 14f, 24f, 0f, Color.Black));
+        var texture = new PixelTexture("Dot", 1, 1);
+        Add<UIImage>(new(40f)).Picture = texture;
+
+        AssertRedrawn(
+            () => box.Rect.AnchoredPosition = new(60f, 200f),
+            () => box.Color = Green with { A = 0.5f },
+            () => box.Node.Active = false,
+            () =>
+            {
+                texture.Pixels[0] = Color.White with { A = 0.5f };
+                texture.Commit();
+            });
+        AssertColor(new(0.75f, 0.5f, 0.75f), Shoot()[Middle]);
+    }
+
+    [Fact]
+    public void A_capture_stays_upright_and_blurs_only_along_its_direction()
+    {
+        Box box = Add<Box>(new(100f));
+        (box.Radius, box.Rect.AnchoredPosition) = (0f, new(0f, 200f));
+        RenderTexture capture = new("Capture", 390, 844), blurred = new("Blurred", 390, 844);
+        Game.Step();
+        Game.Renderer.Capture(capture);
+        Game.Renderer.Blit(capture, blurred, Host.Assets.Material("Materials/Blur"));
+        Add<UIImage>(new(390f, 844f)).Picture = blurred;
+
+        Picture picture = Shoot();
+
+        AssertColor(Color.White, picture[Middle + new Vector2(0f, 248f)]);
+        AssertColor(Color.Black, picture[Middle + new Vector2(0f, 252f)]);
+        Assert.InRange(picture[Middle + new Vector2(54f, 200f)].R, 0.15f, 0.45f);
+    }
+}
