@@ -19,7 +19,8 @@ public sealed class Picture(int width, int height, byte[] rgba)
     public Color this[Vector2 point] => this[(int)point.X, (int)point.Y];
 
     /// <summary>The greatest difference between two colours in red, green or blue.</summary>
-    public static float Difference(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
+    public static float Difference(Color a, Color b) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
 
     public bool Shows(Vector2 point, Color color, float tolerance = 0.03f) => Difference(this[point], color) <= tolerance;
 
@@ -28,7 +29,8 @@ public sealed class Picture(int width, int height, byte[] rgba)
         Points().Count(point => area?.Contains(point) != false && condition(this[point]));
 
     /// <summary>How many pixels differ from those of another picture of the same size.</summary>
-    public int CountDifferences(Picture other, float tolerance = 0.01f) => Points().Count(point => !Shows(point, other[point], tolerance));
+    public int CountDifferences(Picture other, float tolerance = 0.01f) =>
+        Points().Count(point => !Shows(point, other[point], tolerance));
 
     /// <summary>Writes the picture, making its folder if need be.</summary>
     public void SavePng(string path)
@@ -39,5 +41,6 @@ public sealed class Picture(int width, int height, byte[] rgba)
         new ImageWriter().WritePng(topRowFirst, width, height, ColorComponents.RedGreenBlueAlpha, file);
     }
 
-    private IEnumerable<Vector2> Points() => Enumerable.Range(0, width * height).Select(i => new Vector2(i % width + 0.5f, i / width + 0.5f));
+    private IEnumerable<Vector2> Points() =>
+        Enumerable.Range(0, width * height).Select(i => new Vector2(i % width + 0.5f, i / width + 0.5f));
 }

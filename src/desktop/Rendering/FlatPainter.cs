@@ -31,8 +31,11 @@ internal sealed class FlatPainter : IDisposable
     }
 
     /// <summary>Makes a batch's material the current one, for a target that measures <paramref name="screen"/>.</summary>
-    public void Use(in UIBatch batch, PixelRect screen) =>
-        Use(batch.Material.Shader, batch.Material.Properties, batch.Texture is null ? null : _resources.Of(batch.Texture), screen, batch.Clip);
+    public void Use(in UIBatch batch, PixelRect screen)
+    {
+        GpuTexture? main = batch.Texture is null ? null : _resources.Of(batch.Texture);
+        Use(batch.Material.Shader, batch.Material.Properties, main, screen, batch.Clip);
+    }
 
     /// <summary>Replaces a texture's picture with another one, stretched to fit.</summary>
     public void Stretch(GpuTexture source, GpuTexture target, Material? material = null)
@@ -65,7 +68,7 @@ internal sealed class FlatPainter : IDisposable
     {
         ShaderProgram program = _shaders.Use(shader);
         program.Apply(_resources, values, main: main);
-        program.ViewProjection.Set(Matrix4x4.CreateScale(2f / screen.Width, 2f / screen.Height, 1f) * Matrix4x4.CreateTranslation(-1f, -1f, 0f));
+        program.ViewProjection.Set(Matrix4x4.CreateOrthographicOffCenter(0f, screen.Width, 0f, screen.Height, -1f, 1f));
 
         // Coverage is measured at pixel centres, which lie half a pixel inside a hard edge.
         Vector2 min = clip.Rect.Min - new Vector2(0.5f), max = clip.Rect.Max + new Vector2(0.5f);

@@ -116,9 +116,10 @@ public sealed class GlRenderer : IRenderer, IDisposable
             return [];
         }
 
-        byte[] pixels = new byte[_frame.Whole.Width * _frame.Whole.Height * 4];
+        (uint width, uint height) = ((uint)_frame.Whole.Width, (uint)_frame.Whole.Height);
+        byte[] pixels = new byte[width * height * 4];
         _frame.DrawInto();
-        _gpu.Gl.ReadPixels(0, 0, (uint)_frame.Whole.Width, (uint)_frame.Whole.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        _gpu.Gl.ReadPixels(0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         return pixels;
     }
 

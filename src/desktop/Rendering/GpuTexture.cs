@@ -27,7 +27,8 @@ internal sealed class GpuTexture : IDisposable
         Whole = new(0, 0, Math.Max(1, width), Math.Max(1, height));
         gpu.LiveTextures++;
         Bind(TextureSlot.Upload);
-        gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Whole.Width, (uint)Whole.Height, 0, Channels, PixelType.UnsignedByte, null);
+        gpu.Gl.TexImage2D(
+            TextureTarget.Texture2D, 0, format, (uint)Whole.Width, (uint)Whole.Height, 0, Channels, PixelType.UnsignedByte, null);
         Set(TextureParameterName.TextureMinFilter, GLEnum.Linear);
         Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
         Set(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
@@ -47,7 +48,8 @@ internal sealed class GpuTexture : IDisposable
 
     private bool IsDepth => _format == InternalFormat.DepthComponent16;
 
-    private PixelFormat Channels => IsDepth ? PixelFormat.DepthComponent : _format == InternalFormat.R8 ? PixelFormat.Red : PixelFormat.Rgba;
+    private PixelFormat Channels =>
+        IsDepth ? PixelFormat.DepthComponent : _format == InternalFormat.R8 ? PixelFormat.Red : PixelFormat.Rgba;
 
     /// <summary>Gives back <paramref name="texture"/> if it has the size, and otherwise replaces it with a clear one that has.</summary>
     public static GpuTexture Sized(Gpu gpu, GpuTexture? texture, int width, int height)
@@ -75,7 +77,8 @@ internal sealed class GpuTexture : IDisposable
     public void Upload(ReadOnlySpan<byte> pixels)
     {
         Bind(TextureSlot.Upload);
-        _gpu.Gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)Whole.Width, (uint)Whole.Height, Channels, PixelType.UnsignedByte, pixels);
+        _gpu.Gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, 0, 0, (uint)Whole.Width, (uint)Whole.Height, Channels, PixelType.UnsignedByte, pixels);
     }
 
     /// <summary>Keeps the texture smooth where it is shown much smaller than it is.</summary>

@@ -17,7 +17,8 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     private static partial Regex Include { get; }
 
     /// <summary>One of the shaders that the renderer cannot do without.</summary>
-    public Shader Shipped(string name) => _assets.Shader(name) ?? throw new FileNotFoundException($"The shader {name} is missing from the assets.");
+    public Shader Shipped(string name) =>
+        _assets.Shader(name) ?? throw new FileNotFoundException($"The shader {name} is missing from the assets.");
 
     public ShaderProgram Use(Shader shader)
     {

@@ -59,7 +59,8 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
 
     private bool HasSameBatches(UIPass pass)
     {
-        bool same = pass.Batches.Count == _batches.Count && CollectionsMarshal.AsSpan(pass.Indices).SequenceEqual(CollectionsMarshal.AsSpan(_indices));
+        bool same = pass.Batches.Count == _batches.Count
+            && CollectionsMarshal.AsSpan(pass.Indices).SequenceEqual(CollectionsMarshal.AsSpan(_indices));
         for (int i = 0; same && i < _batches.Count; i++)
         {
             same = pass.Batches[i] == _batches[i].Batch;
@@ -101,6 +102,6 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
         }
     }
 
-    /// <summary>A batch with the pixels that it may touch, and a number that changes with its material's values and its texture.</summary>
+    /// <summary>A batch with the pixels that it may touch, and a number that changes with its material and its texture.</summary>
     public record struct Placed(UIBatch Batch, PixelRect Area, int Look);
 }

@@ -151,7 +151,8 @@ public sealed class MeshPictureTests : PictureTest
     {
         Camera.Transform.LocalRotation = Rotation.AboutX(62f);
         Camera.Transform.LocalPosition = Camera.Transform.Forward * -30f;
-        var light = new DirectionalLight { Color = new(1f, 0.95f, 0.89f), ShadowStrength = 1f, ShadowBias = 0.02f, ShadowNormalBias = 0.2f };
+        var light = new DirectionalLight { Color = new(1f, 0.95f, 0.89f), ShadowStrength = 1f };
+        (light.ShadowBias, light.ShadowNormalBias) = (0.02f, 0.2f);
         new Node("Light").Add(light).Transform.LocalRotation = Rotation.AboutY(150f) * Rotation.AboutX(58f);
         MeshRenderer floor = Put(Cube(), "Platform", Color.White, new(0f, -0.5f, 0f));
         floor.Transform.LocalScale = new(7f, 1f, 7f);

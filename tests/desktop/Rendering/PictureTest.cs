@@ -53,8 +53,8 @@ public abstract class PictureTest : IDisposable
 
     protected static MeshRenderer Put(Mesh mesh, string material, Color color, Vector3 at)
     {
-        MeshRenderer renderer = new Node(material).Add(new MeshRenderer { Mesh = mesh, Material = Host.Assets.Material("Materials/" + material) });
-        renderer.Transform.LocalPosition = at;
+        var renderer = new MeshRenderer { Mesh = mesh, Material = Host.Assets.Material("Materials/" + material) };
+        new Node(material).Add(renderer).Transform.LocalPosition = at;
         Paint(renderer, color);
         return renderer;
     }

@@ -8,7 +8,8 @@ public sealed class UIPictureTests : PictureTest
     public void Every_shipped_shader_compiles()
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "assets", "Shaders");
-        string[] files = [.. Directory.GetDirectories(folder).SelectMany(inner => Directory.GetFiles(inner, "*.glsl", SearchOption.AllDirectories))];
+        string[] files =
+            [.. Directory.GetDirectories(folder).SelectMany(inner => Directory.GetFiles(inner, "*.glsl", SearchOption.AllDirectories))];
 
         Assert.NotEmpty(files);
         Assert.All(files, file => Game.Renderer.Prepare(new Material(file, new Shader(file, File.ReadAllText(file)))));
