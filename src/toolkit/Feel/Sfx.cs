@@ -1,3 +1,5 @@
+using ZaroLin.Shapes;
+
 namespace ZaroLin.Feel;
 
 /// <summary>The ids of the audio clips.</summary>
@@ -55,4 +57,7 @@ public static class Sfx
         LoseSting, ChestShake, ChestOpen, RewardReveal, DailyClaim, PackUnlock, NodeUnlock, MusicHomeLoop, MusicWinSting,
         IceCrack, SpinnerTurn, LockRefuse, Unlock, TimerTick,
     ];
+
+    /// <summary>The music of a level with that theme shape.</summary>
+    public static string MusicGame(ShapeKind theme) => "mus_game_" + theme.ToString().ToLowerInvariant();
 }

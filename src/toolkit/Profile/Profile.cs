@@ -1,0 +1,97 @@
+using ZaroLin.Economy;
+using ZaroLin.EconomyRuntime;
+using ZaroLin.Feel;
+using ZaroLin.Save;
+using ZaroLin.Theme;
+
+namespace ZaroLin.SaveRuntime;
+
+/// <summary>The player's progress, loaded on first use and written at the end of every frame in which it changed.</summary>
+public static class Profile
+{
+    private static PlayerProgress? _progress;
+    private static bool _dirty;
+
+    public static PlayerProgress Progress => _progress ?? Init();
+
+    public static SaveData Data => Progress.Data;
+
+    public static EconomyValues Values => Progress.Values;
+
+    /// <summary>No save could be read at start-up.</summary>
+    public static bool IsFirstLaunch { get; private set; }
+
+    /// <summary>For code that edits <see cref="Data"/> directly; changes made through <see cref="Progress"/> mark themselves.</summary>
+    public static void MarkDirty() => _dirty = true;
+
+    /// <summary>A write that fails is not retried until the next change, pause or quit.</summary>
+    public static void SaveNow()
+    {
+        if (_progress is not null)
+        {
+            _dirty = false;
+            SaveSystem.Write(_progress.Data);
+        }
+    }
+
+    internal static void FlushIfDirty()
+    {
+        if (_dirty)
+        {
+            SaveNow();
+        }
+    }
+
+    private static PlayerProgress Init()
+    {
+        EconomyValues values = EconomyConfig.Load();
+        SaveData? save = SaveSystem.Load();
+        IsFirstLaunch = save is null;
+        _progress = new PlayerProgress(save ?? PlayerProgress.NewSave(values), values);
+        _progress.Dirty += MarkDirty;
+
+        // In this order, so that applying the saved switches does not count as a change.
+        ApplySettings();
+        FeelSettings.Changed += CaptureSettings;
+
+        new Node("[Profile]") { SurvivesScenes = true }.Add<ProfileRunner>();
+        if (IsFirstLaunch)
+        {
+            SaveNow();
+        }
+
+        return _progress;
+    }
+
+    private static void ApplySettings()
+    {
+        FeelSettings.SoundOn = Data.SoundOn;
+        FeelSettings.MusicOn = Data.MusicOn;
+        FeelSettings.VibrationOn = Data.VibrationOn;
+        ThemeManager.SetPreference((DarkModePreference)Data.DarkMode);
+    }
+
+    private static void CaptureSettings()
+    {
+        Data.SoundOn = FeelSettings.SoundOn;
+        Data.MusicOn = FeelSettings.MusicOn;
+        Data.VibrationOn = FeelSettings.VibrationOn;
+        Data.DarkMode = (int)ThemeManager.Preference;
+        MarkDirty();
+    }
+}
+
+internal sealed class ProfileRunner : Component, ILateStep, IAppListener
+{
+    public void LateStep() => Profile.FlushIfDirty();
+
+    public void OnAppPaused(bool paused)
+    {
+        if (paused)
+        {
+            Profile.SaveNow();
+        }
+    }
+
+    public void OnAppQuit() => Profile.SaveNow();
+}
