@@ -21,6 +21,13 @@ public static class ColorUtil
 
     public static Color WithAlpha(this Color c, float a) => c with { A = a };
 
+    /// <summary>The grey that looks as bright as the colour, at the same alpha.</summary>
+    public static Color Gray(this Color c)
+    {
+        float luma = 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+        return new(luma, luma, luma, c.A);
+    }
+
     private static byte Byte(ReadOnlySpan<char> digits, int index) =>
         byte.Parse(digits.Slice(index * 2, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
 }

@@ -16,6 +16,9 @@ public sealed class TapTarget : Component, IPressHandler, IFrameStep
     /// <summary>Whether taps sound and vibrate.</summary>
     public bool Feedback { get; set; } = true;
 
+    /// <summary>Whether both halves of a double click count, for something that is meant to be tapped again and again.</summary>
+    public bool CountsRepeats { get; set; }
+
     /// <summary>Makes a node tappable through its own graphic, or through a <see cref="HitArea"/> when it has none.</summary>
     public static TapTarget Add(Node node, bool feedback = true)
     {
@@ -38,7 +41,7 @@ public sealed class TapTarget : Component, IPressHandler, IFrameStep
 
     void IPressHandler.OnClick(PointerEvent e)
     {
-        if (!_longFired && !e.IsRepeat)
+        if (!_longFired && (CountsRepeats || !e.IsRepeat))
         {
             Raise(Clicked);
         }

@@ -1,3 +1,4 @@
+using ZaroLin.Feel;
 using ZaroLin.Theme;
 
 namespace ZaroLin.UI;
@@ -31,6 +32,9 @@ public sealed class UIRoot : Component
 
         FxCanvas = CreateCanvas(root, "FxCanvas", UILayer, new() { SortingOrder = 10, TakesPointer = true });
         FxLayer = UIFactory.Cover(FxCanvas.Rect, "FX");
+        Vignette = Vignette.Create(FxLayer);
+        Confetti = ConfettiField.Create(FxLayer);
+        Impact = ImpactBurst.Create(FxLayer);
         FxSafe = SafeContent(FxLayer);
         ModalLayer = UIFactory.Cover(FxCanvas.Rect, "Modals");
         TutorialLayer = UIFactory.Cover(FxCanvas.Rect, "Tutorial");
@@ -68,6 +72,12 @@ public sealed class UIRoot : Component
 
     /// <summary>The safe area of <see cref="FxLayer"/>.</summary>
     public UIRect FxSafe { get; }
+
+    public Vignette Vignette { get; }
+
+    public ConfettiField Confetti { get; }
+
+    public ImpactBurst Impact { get; }
 
     public float PixelsPerDp => new ScreenShape((int)WorldCamera.PixelSize.X, (int)WorldCamera.PixelSize.Y).PixelsPerDp;
 
