@@ -19,13 +19,12 @@ public sealed class BoardPlatform : Component
     private static readonly Vector3 ShadowPosition = new(0f, -Thickness - 0.6f, -36f / DpPerCell);
     private static readonly ShaderProperty SpecStrength = ShaderProperty.Named("_SpecStrength");
 
-    private readonly Mesh _mesh = new("Platform");
     private readonly MeshRenderer _renderer;
     private readonly MeshRenderer _shadow;
 
     private BoardPlatform(Node node)
     {
-        _renderer = node.Add(new MeshRenderer { Mesh = _mesh, Material = MaterialLibrary.Platform, CastsShadows = false });
+        _renderer = node.Add(new MeshRenderer { Mesh = new("Platform"), Material = MaterialLibrary.Platform, CastsShadows = false });
         _shadow = QuadMesh.Create("Platform_Shadow", node.Transform).Get<MeshRenderer>()!;
         _shadow.Material = MaterialLibrary.SoftShadow;
         _shadow.CastsShadows = _shadow.ReceivesShadows = false;
@@ -58,7 +57,7 @@ public sealed class BoardPlatform : Component
     {
         Half = half;
         ShapeTheme colors = ShapeThemes.Get(theme);
-        PlatformMeshBuilder.Build(_mesh, half, dark ? DarkStyle(colors) : LightStyle(colors, frameYSpan), sockets);
+        PlatformMeshBuilder.Build(_renderer.Mesh!, half, dark ? DarkStyle(colors) : LightStyle(colors, frameYSpan), sockets);
         _renderer.Overrides.Clear();
         if (frameYSpan is not null)
         {
@@ -68,7 +67,7 @@ public sealed class BoardPlatform : Component
         FitShadow(dark);
     }
 
-    protected override void OnDestroyed() => _mesh.Dispose();
+    protected override void OnDestroyed() => _renderer.Mesh!.Dispose();
 
     private static PlatformMeshBuilder.Style LightStyle(ShapeTheme theme, Vector2? frameYSpan)
     {
