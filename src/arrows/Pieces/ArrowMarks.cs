@@ -1,0 +1,41 @@
+using ZaroLin.Tweening;
+using ZaroLin.UI;
+
+namespace ZaroLin.Arrows;
+
+/// <summary>The icons that tell what kind of arrow this is: locked, a key or a spinner.</summary>
+internal abstract class ArrowMarks(ArrowView view)
+{
+    protected ArrowView View { get; } = view;
+
+    /// <summary>Shows the marks of a plain arrow.</summary>
+    public abstract void Clear();
+
+    public abstract void Hide();
+
+    public abstract void SetLock(Color keyColor);
+
+    public abstract void SetKey(Color outline);
+
+    public abstract void SetSpinner(Color color);
+
+    public abstract void PlayUnlock();
+
+    public abstract void PlayLockedWiggle();
+
+    /// <summary>A hidden icon, lying flat so that it reads from above.</summary>
+    protected WorldText CreateIcon(string name, float height, int order)
+    {
+        WorldText icon = new Node(name, View.Transform).Add(new WorldText { Font = Typography.Font(FontFace.Icons), SortingOrder = order });
+        icon.Transform.LocalRotation = Rotation.AboutX(90f);
+        icon.Size = FontSize(height);
+        icon.Node.Active = false;
+        return icon;
+    }
+
+    protected static float FontSize(float height) => height * 10f;
+
+    /// <summary>Hands <paramref name="swing"/> two swings between -1 and 1 that die away.</summary>
+    protected void Wiggle(Action<float> swing) =>
+        GameTween.Play(View, 0.36f, EaseType.Linear, k => swing((1f - k) * float.SinPi(4f * k)));
+}

@@ -1,0 +1,42 @@
+using ZaroLin.Theme;
+
+namespace ZaroLin.Arrows;
+
+/// <summary>The pulsing light around a hinted arrow. It keeps pulsing while the game is paused.</summary>
+internal sealed class HintGlow(ShapeRenderer shell) : Component, IFrameStep
+{
+    private const float PulseSeconds = 1.2f;
+
+    private static readonly Color Gold = new(1f, 0.949f, 0.478f);
+
+    private float _seconds;
+
+    public static HintGlow Create(Transform parent)
+    {
+        ShapeRenderer shell = ShapeRenderer.CreateOverlay(parent, "HintGlow", "ArrowGlow", MaterialLibrary.Glow);
+        return shell.Node.Add(new HintGlow(shell));
+    }
+
+    public void SetShown(bool shown)
+    {
+        Node.Active = shown;
+        Pulse(seconds: 0f);
+    }
+
+    public void Follow(ArrowShape shape, float offset)
+    {
+        if (Node.Active)
+        {
+            shell.Show(shape, offset, ArrowShell.Glow);
+        }
+    }
+
+    void IFrameStep.Step() => Pulse(_seconds + Clock.UnscaledDelta);
+
+    private void Pulse(float seconds)
+    {
+        _seconds = seconds;
+        float swell = 0.5f - 0.5f * MathF.Cos(seconds * MathF.Tau / PulseSeconds);
+        shell.Look.Set(MaterialLibrary.GlowColor, Gold.WithAlpha(0.35f + 0.65f * swell));
+    }
+}
