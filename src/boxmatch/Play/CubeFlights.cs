@@ -1,0 +1,62 @@
+using ZaroLin.Theme;
+using ZaroLin.Tweening;
+
+namespace ZaroLin.BoxMatch;
+
+/// <summary>Flies cubes between the board, the tray and the magnet. Killing the owner's tweens stops them all.</summary>
+internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLayer)
+{
+    private readonly List<FlightTrail> _trails = [];
+
+    private float PixelsPerDp => tray.Root.PixelsPerDp;
+
+    /// <summary>Borrows a cube for the flight, and gives it back just before <paramref name="done"/>.</summary>
+    public void Fly(BoxColor color, Flight flight, Action done)
+    {
+        TrayCube cube = tray.Take(color);
+        Vector2 lifted = flight.Start + new Vector2(0f, flight.LiftDp * PixelsPerDp);
+        Hop(0f);
+        if (flight.LiftSeconds > 0f)
+        {
+            Tween.To(0f, 1f, flight.LiftSeconds, Hop, EaseType.OutQuad).OnGameTime(owner).OnComplete(() => Travel(cube, lifted, flight, done));
+        }
+        else
+        {
+            Travel(cube, lifted, flight, done);
+        }
+
+        void Hop(float k) => tray.PlaceOnStage(cube, Vector2.Lerp(flight.Start, lifted, k), flight.FromDp, Quaternion.Identity);
+    }
+
+    public void HideTrails() => _trails.ForEach(static trail => trail.Hide());
+
+    private void Travel(TrayCube cube, Vector2 start, Flight flight, Action done)
+    {
+        FlightTrail? trail = flight.HasTrail ? IdleTrail() : null;
+        Move(0f);
+        Tween.To(0f, 1f, flight.Seconds, Move, flight.Ease).OnGameTime(owner).OnComplete(() =>
+        {
+            trail?.Hide();
+            tray.Give(cube);
+            done();
+        });
+
+        void Move(float t)
+        {
+            Arc arc = Arc.Between(start, flight.End(), flight.ApexDp * PixelsPerDp);
+            tray.PlaceOnStage(cube, arc.At(t), float.Lerp(flight.FromDp, flight.ToDp, t), Rotation.AboutY(t * flight.SpinDegrees));
+            trail?.Show(arc, t);
+        }
+    }
+
+    private FlightTrail IdleTrail()
+    {
+        FlightTrail? trail = _trails.Find(static idle => !idle.IsShown);
+        if (trail is null)
+        {
+            _trails.Add(trail = new FlightTrail(trailLayer));
+        }
+
+        return trail;
+    }
+}

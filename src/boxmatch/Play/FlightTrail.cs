@@ -1,0 +1,38 @@
+using ZaroLin.Theme;
+using ZaroLin.UI;
+
+namespace ZaroLin.BoxMatch;
+
+/// <summary>The dots that string out behind a flying cube, the largest nearest to it.</summary>
+internal sealed class FlightTrail
+{
+    // Where the dots are on the curve at the moment the cube is at CubeAt.
+    private const float CubeAt = 0.72f;
+    private static readonly float[] TrailAt = [0.10f, 0.22f, 0.34f, 0.46f, 0.58f];
+
+    private readonly UIRect _layer;
+    private readonly Box[] _dots = new Box[TrailAt.Length];
+
+    public FlightTrail(UIRect layer)
+    {
+        _layer = layer;
+        for (int i = 0; i < _dots.Length; i++)
+        {
+            float size = 7f + 1.5f * i;
+            _dots[i] = UIFactory.Box(layer, $"TrailDot{i}", new(size), size / 2f, BoxFill.Solid(Color.White.WithAlpha(0.25f + 0.13f * i)));
+        }
+    }
+
+    public bool IsShown => _dots[0].Node.Active;
+
+    public void Show(Arc arc, float t)
+    {
+        for (int i = 0; i < _dots.Length; i++)
+        {
+            _dots[i].Rect.AnchoredPosition = _layer.FromScreen(arc.At(TrailAt[i] * t / CubeAt));
+            _dots[i].Node.Active = true;
+        }
+    }
+
+    public void Hide() => Array.ForEach(_dots, static dot => dot.Node.Active = false);
+}
