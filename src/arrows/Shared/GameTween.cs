@@ -15,4 +15,7 @@ public static class GameTween
     /// <summary>Scales a transform evenly, from the size that it has now.</summary>
     public static TweenHandle Scale(Transform transform, float to, float seconds, EaseType ease) =>
         transform.TweenScale(to, seconds, ease).SetUnscaled(false);
+
+    /// <summary>Puts any other tween on game time, and binds it to its owner.</summary>
+    public static TweenHandle OnGameTime(this TweenHandle tween, SceneItem? owner) => tween.SetUnscaled(false).SetTarget(owner);
 }

@@ -116,7 +116,7 @@ public sealed class BoxBoardView : Component
 
     private Vector3 Home(int id) => LocalPosition(Level!.Boxes[id]);
 
-    private void BuildPlatform(Vector2 half, ShapeKind theme, bool dark) => _platform?.Build(half, theme, dark, null, FrameYSpan);
+    private void BuildPlatform(Vector2 half, ShapeKind theme, bool dark) => _platform?.Build(half, theme, dark, frameYSpan: FrameYSpan);
 
     private void ReleaseViews()
     {

@@ -50,7 +50,7 @@ public sealed class ShapeTileBoard : Component
         // The cube is drawn as a hexagon, whose odd rows sit between the even ones.
         float oddRowShift = shape == ShapeKind.Cube ? 0.5f : 0f;
         Vector2 half = new Vector2(mask.Cols + oddRowShift, mask.Rows) / 2f;
-        _platform.Build(half + new Vector2(padCells), shape, dark, null, null);
+        _platform.Build(half + new Vector2(padCells), shape, dark);
 
         foreach ((int row, int col) in mask.Cells)
         {

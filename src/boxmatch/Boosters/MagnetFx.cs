@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Theme;
 using ZaroLin.Tweening;
 using ZaroLin.UI;
@@ -30,7 +31,7 @@ public sealed class MagnetFx : Component, IFrameStep
         _ring = ring.Node.Add<UIGroup>();
 
         UIFactory.Box(body, "Glow", new(Size), radius: Size / 2f, BoxFill.Solid(Color.White.WithAlpha(0.9f))).Blur = 45f;
-        MagnetIcon.Create(body, "Magnet", 64f, 180f);
+        MagnetIcon.Create(body, "Magnet", size: 64f, extraRotation: 180f);
     }
 
     public UIRect Center => Rect;

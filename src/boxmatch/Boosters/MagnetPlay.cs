@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Theme;
 using ZaroLin.Tweening;
 
@@ -29,7 +30,7 @@ internal sealed class MagnetPlay(BoxMatchController controller, MatchSequence ma
 
         List<BoxView> boxes = [.. pulled.Select(id => controller.Board.Views[id])];
         boxes.ForEach(Catch);
-        controller.After(PullDelay, () => Pull(boxes, centre => Collect(centre, (BoxColor)color, unlocked, done)));
+        GameTween.Delay(controller, PullDelay, () => Pull(boxes, centre => Collect(centre, (BoxColor)color, unlocked, done)));
         return true;
     }
 

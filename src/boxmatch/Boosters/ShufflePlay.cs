@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Core;
 using ZaroLin.Tweening;
 
@@ -22,9 +23,9 @@ internal sealed class ShufflePlay(BoxMatchController controller)
 
         controller.Activity.Lock();
         controller.ShuffleFx.Show();
-        controller.After(ShuffleSeconds / 2f, () => controller.Board.RefreshStates(controller.Attempt, animate: false));
+        GameTween.Delay(controller, ShuffleSeconds / 2f, () => controller.Board.RefreshStates(controller.Attempt, animate: false));
         Tween.To(0f, 360f, ShuffleSeconds, TurnBoxes, EaseType.InOutCubic).OnGameTime(controller).OnComplete(() => TurnBoxes(0f));
-        controller.After(ShuffleSeconds + LingerSeconds, () =>
+        GameTween.Delay(controller, ShuffleSeconds + LingerSeconds, () =>
         {
             controller.ShuffleFx.Hide();
             controller.Activity.Unlock();

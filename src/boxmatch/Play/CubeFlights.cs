@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Theme;
 using ZaroLin.Tweening;
 

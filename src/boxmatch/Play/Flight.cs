@@ -37,5 +37,5 @@ internal readonly record struct Arc(Vector2 Start, Vector2 Control, Vector2 End)
         return new(start, (start + end) / 2f + 2f * apex * side, end);
     }
 
-    public Vector2 At(float t) => Vector2.Lerp(Vector2.Lerp(Start, Control, t), Vector2.Lerp(Control, End, t), t);
+    public Vector2 At(float t) => Curves.Bezier(Start, Control, End, t);
 }

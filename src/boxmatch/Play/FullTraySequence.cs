@@ -32,7 +32,7 @@ internal sealed class FullTraySequence(BoxMatchController controller, ReturnArro
             Mark(entry);
             Tween.To(0f, ReturnLiftDp, LiftSeconds, lift => entry.OffsetDp = new(0f, lift)).OnGameTime(controller);
             Action? done = entry == doomed[^1] ? Finish : null;
-            controller.After(FlashSeconds + index * ReturnStagger, () => ReturnToBoard(entry, done));
+            GameTween.Delay(controller, FlashSeconds + index * ReturnStagger, () => ReturnToBoard(entry, done));
         }
     }
 
@@ -65,7 +65,7 @@ internal sealed class FullTraySequence(BoxMatchController controller, ReturnArro
         controller.RaiseTrayCount();
         if (controller.Attempt.State == PlayState.OutOfHearts)
         {
-            controller.After(BoxMatchController.OutOfHeartsDelay, controller.RaiseOutOfHearts);
+            GameTween.Delay(controller, BoxMatchController.OutOfHeartsDelay, controller.RaiseOutOfHearts);
         }
     }
 }

@@ -19,7 +19,7 @@ internal sealed class MatchSequence(BoxMatchController controller)
     {
         PieceColor piece = PieceColors.Box(color);
         Color[] colors = [piece.Face, Color.White, piece.Light];
-        BurstFx.Play(controller.Root.FxLayer, controller.FxLocal(screen), colors, 14, 34f, 58f, 0.22f, seed);
+        BurstFx.Play(controller.Root.FxLayer, controller.FxLocal(screen), colors, count: 14, radius: 34f, ringDiameter: 58f, seed: (uint)seed);
     }
 
     private void Finish()

@@ -121,7 +121,7 @@ internal sealed class TrayFrame : Component, IFrameStep
         }
         else if (IsWarning)
         {
-            float pulse = 0.5f - 0.5f * MathF.Cos(MathF.Tau * _warnT / WarnPeriod);
+            float pulse = Curves.Breath(_warnT, WarnPeriod);
             Color glow = Color.Lerp(Rgba(255, 138, 31, 0.55f), Rgba(255, 77, 94, 0.65f), pulse);
             SetAlarm(ring: Color.Lerp(WarnDim, WarnBright, pulse), glow, blur: 18f + 14f * pulse, spread: 4f + 6f * pulse);
         }

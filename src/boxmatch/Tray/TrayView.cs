@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Theme;
 using ZaroLin.Tweening;
 using ZaroLin.UI;
@@ -124,13 +125,13 @@ public sealed class TrayView : Component, ILateStep
     {
         doomed.RemoveAll(e => !e.Landed || !_entries.Contains(e));
         doomed.ForEach(Swell);
-        this.After(SwellSeconds, () => doomed.ForEach(e => Pop(e, popped)));
-        this.After(SwellSeconds + ShrinkSeconds, () =>
+        GameTween.Delay(this, SwellSeconds, () => doomed.ForEach(e => Pop(e, popped)));
+        GameTween.Delay(this, SwellSeconds + ShrinkSeconds, () =>
         {
             doomed.ForEach(e => Detach(e));
             Relayout(CloseUpSeconds);
         });
-        this.After(SwellSeconds + ShrinkSeconds + CloseUpSeconds, closed);
+        GameTween.Delay(this, SwellSeconds + ShrinkSeconds + CloseUpSeconds, () => closed?.Invoke());
     }
 
     public void Blast(List<int> slots, Action<int>? popped, Action? closed) => Blast([.. slots.Select(EntryAt).OfType<Entry>()], popped, closed);
