@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace ZaroLin.Desktop.Tests;
+
+public sealed unsafe class DeviceTests
+{
+    private static readonly List<ushort> Rumbles = [];
+
+    [Theory]
+    [InlineData(390, 844, 390, 844, 0, 0)]
+    [InlineData(1000, 844, 390, 844, 305, 0)]
+    [InlineData(780, 2000, 780, 1688, 0, 156)]
+    public void The_screen_keeps_its_shape_and_a_click_lands_where_it_is_drawn(int width, int height, int screenW, int screenH, int left, int bottom)
+    {
+        var viewport = new Viewport(width, height, Density: 2f);
+        var click = new SDL_Event { button = new() { button = (byte)SDLButton.SDL_BUTTON_LEFT, down = true, x = (left + 10) / 2f, y = (bottom + 20) / 2f } };
+        click.type = (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN;
+
+        Assert.Equal((new ScreenShape(screenW, screenH), left, bottom), (viewport.Screen, viewport.Left, viewport.Bottom));
+        Assert.Equal(new InputEvent(InputKind.Press, new(10, screenH - 20)), InputMapper.Map(click, viewport));
+    }
+
+    [Fact]
+    public void A_second_copy_finds_the_data_folder_in_use_until_the_first_has_ended()
+    {
+        using var device = new TestDevice();
+        using (var first = new DataFolder(device.Files.DataFolder))
+        {
+            using var second = new DataFolder(first.Path);
+            Assert.Equal((false, true), (first.IsUsedByAnotherCopy, second.IsUsedByAnotherCopy));
+        }
+
+        using var later = new DataFolder(device.Files.DataFolder);
+        Assert.False(later.IsUsedByAnotherCopy);
+    }
+
+    [Fact]
+    public void A_waveform_reaches_a_controller_that_was_plugged_in_later()
+    {
+        using var rumble = new Rumble();
+        rumble.Pulse(10, 60);
+        var controller = new SDL_VirtualJoystickDesc { version = (uint)sizeof(SDL_VirtualJoystickDesc), Rumble = &OnRumble };
+        SDL_AttachVirtualJoystick(&controller);
+
+        rumble.Waveform([0, 5, 50, 5], amplitude: 100);
+        Assert.Equal([100 * 257], Rumbles);
+
+        // SDL ends a pulse when it next looks at its controllers.
+        for (int i = 0; i < 30; i++)
+        {
+            Thread.Sleep(5);
+            SDL_UpdateJoysticks();
+            rumble.Update();
+        }
+
+        Assert.Equal([100 * 257, 0, 100 * 257], Rumbles[..3]);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnRumble(nint user, ushort low, ushort high)
+    {
+        Rumbles.Add(low);
+        return true;
+    }
+}
