@@ -27,7 +27,9 @@ void main()
 }
 #else
 const float ShadowDepth = 0.3;
-const vec3 DimTint = vec3(0.68, 0.6, 0.7);
+
+// Nearly grey: with more violet in it, a dimmed yellow would pass for orange.
+const vec3 DimTint = vec3(0.64, 0.63, 0.7);
 
 // A soft streak on the side of the light, wherever the camera stands. Only curves shine, so flat faces keep their colour.
 float Gloss(vec3 normal)
@@ -50,7 +52,7 @@ void main()
     // The light stands behind the board, so faces that look at the player are spared some of their shade.
     float shade = _Shade * Turned(normal) * (0.5 + grazing) + ShadowDepth * shadow;
     color = Shaded(color, shade * (1.0 - _Emission));
-    color += (0.2 * color + 0.14) * _Emission;
+    color += (0.2 * color + 0.14) * _Emission * (1.0 - _Dim);
 
     float gloss = Gloss(normal);
     color = mix(color, uLightColor, gloss * _SpecStrength * (1.0 - shadow));
