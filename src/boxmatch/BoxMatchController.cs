@@ -126,7 +126,10 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
 
     internal CubeFlights Flights { get; }
 
-    private bool InputBlocked => Game?.State != PlayState.Playing || Activity.IsLocked || Root.Manager.InputLocked || Root.Manager.IsPaused;
+    /// <summary>An attempt is being played, and no screen stands in the way.</summary>
+    internal bool IsLive => Game?.State == PlayState.Playing && !Root.Manager.InputLocked && !Root.Manager.IsPaused;
+
+    private bool InputBlocked => !IsLive || Activity.IsLocked;
 
     public static BoxMatchController Create(UIRoot root, Camera cam) => new Node("BoxMatchController").Add(new BoxMatchController(root, cam));
 

@@ -18,7 +18,9 @@ public sealed class BoxScene : IDisposable
         Camera camera = new Node("Camera").Add<Camera>();
         Root = UIRoot.Create(camera);
         Controller = BoxMatchController.Create(Root, camera);
-        //FEEL
+        BoxFeel.Attach(Controller);
+        Boosters = BoxBoosters.Attach(Controller);
+        Controller.Hud.BindCoins(Profile.Progress);
         Player = new BoxMatchPlayer(Host, Controller);
         _pause = UIFactory.Cover(Root.ModalLayer, "Pause").Node.Add<Pausing>();
         _pause.Node.Active = false;
@@ -40,6 +42,8 @@ public sealed class BoxScene : IDisposable
     public UIRoot Root { get; }
 
     public BoxMatchController Controller { get; }
+
+    public BoxBoosters Boosters { get; }
 
     public BoxMatchPlayer Player { get; }
 

@@ -1,0 +1,86 @@
+using ZaroLin.Arrows;
+using ZaroLin.Feel;
+using ZaroLin.Theme;
+using ZaroLin.UI;
+
+namespace ZaroLin.BoxMatch;
+
+/// <summary>Turns what happens on a Box Match board into sounds, vibrations, screen effects and the tray's warning.</summary>
+public sealed class BoxFeel : ModeFeel
+{
+    private const float WarnPillFrameY = 468f;
+    private const float FullPillFrameY = 436f;
+    private const float FullPillSeconds = 1.4f;
+    private const float ComboWindow = 2f;
+    private const string WarnPill = "trayslot";
+    private const string FullPill = "trayfull";
+
+    private readonly TrayView _tray;
+    private bool _oneSlotLeft;
+    private int _combo;
+    private float _lastMatch = float.NegativeInfinity;
+
+    private BoxFeel(BoxMatchController controller)
+        : base(controller.Root)
+    {
+        _tray = controller.Tray;
+        controller.LevelStarted += OnLevelStarted;
+        controller.Tapped += _ => AudioManager.Instance.Play(Sfx.BoxPick);
+        controller.Landed += _ => Play(Sfx.BoxLand, Haptic.TapLight);
+        controller.Matched += _ => PlayMatchPop();
+        controller.TrayCountShown += OnTrayCount;
+        controller.TrayFull += _ => OnTrayFull();
+        controller.BoxReturned += _ => AudioManager.Instance.Play(Sfx.BoxReturn);
+        controller.MagnetDropped += () => AudioManager.Instance.Play(Sfx.BoosterMagnet);
+        controller.MagnetCollected += PlayMatchPop;
+        controller.HeartsShown += hearts => ShowHearts(hearts, controller.Attempt.State);
+        controller.Won += OnWon;
+        controller.OutOfHearts += OnOutOfHearts;
+    }
+
+    public static BoxFeel Attach(BoxMatchController controller) => controller.Node.Add(new BoxFeel(controller));
+
+    private void OnLevelStarted(BoxLevel level)
+    {
+        _lastMatch = float.NegativeInfinity;
+        ToastPill.HideIfShown(Root.FxSafe, FullPill);
+        BeginLevel(level.Shape);
+    }
+
+    // Each match of a quick run sounds a semitone higher. The run is timed by the game's clock, so a pause does not break it.
+    private void PlayMatchPop()
+    {
+        _combo = Clock.Now - _lastMatch <= ComboWindow ? _combo + 1 : 0;
+        _lastMatch = Clock.Now;
+        AudioManager.Instance.Play(Sfx.MatchPop, pitch: AudioManager.Semitones(_combo));
+        HapticsManager.Play(Haptic.Match);
+    }
+
+    private void OnTrayCount(int count)
+    {
+        bool wasWarned = _oneSlotLeft;
+        _oneSlotLeft = count == BoxMatchGame.TraySize - 1;
+        _tray.SetWarn(_oneSlotLeft);
+        if (_oneSlotLeft && !wasWarned)
+        {
+            Play(Sfx.TrayWarning, Haptic.Warning);
+            ShowPill(WarnPill, "1 slot left", Icons.Warning, background: "#FF9A1F", WarnPillFrameY, seconds: 0f);
+        }
+        else if (wasWarned && !_oneSlotLeft)
+        {
+            ToastPill.HideIfShown(Root.FxSafe, WarnPill);
+        }
+    }
+
+    private void OnTrayFull()
+    {
+        ToastPill.HideIfShown(Root.FxSafe, WarnPill);
+        Play(Sfx.TrayFull, Haptic.Error);
+        ScreenShake.Shake(ScreenShake.TrayFullDp, ScreenShake.TrayFullSeconds);
+        Root.Vignette.Flash();
+        ShowPill(FullPill, "Tray full!", Icons.Error, background: "#FF3B4F", FullPillFrameY, FullPillSeconds);
+    }
+
+    private void ShowPill(string key, string text, string icon, string background, float frameY, float seconds) =>
+        ToastPill.Show(Root.FxSafe, key, text, icon, ColorUtil.Hex(background), Color.White, frameY, seconds);
+}
