@@ -110,7 +110,9 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
 
     public ShuffleFx ShuffleFx { get; }
 
-    /// <summary>The one box that may be tapped, or <see cref="AnyBox"/> or <see cref="NoBox"/>. A level start lifts the limit.</summary>
+    /// <summary>
+    /// The one box that may be tapped, or <see cref="AnyBox"/> or <see cref="NoBox"/>. A level start lifts the limit.
+    /// </summary>
     public int OnlyBox { get; set; } = AnyBox;
 
     public bool Busy => Activity.HasFlights || Activity.IsLocked;
@@ -131,7 +133,8 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
 
     private bool InputBlocked => !IsLive || Activity.IsLocked;
 
-    public static BoxMatchController Create(UIRoot root, Camera cam) => new Node("BoxMatchController").Add(new BoxMatchController(root, cam));
+    public static BoxMatchController Create(UIRoot root, Camera cam) =>
+        new Node("BoxMatchController").Add(new BoxMatchController(root, cam));
 
     /// <param name="tutorial">Hearts cannot be lost.</param>
     public void StartLevel(BoxLevel level, bool tutorial = false)
@@ -166,7 +169,9 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
         }
     }
 
-    /// <summary>Starts the booster and answers true, or answers false without any effect. It calls back when it has finished.</summary>
+    /// <summary>
+    /// Starts the booster and answers true, or answers false without any effect. It calls back when it has finished.
+    /// </summary>
     public bool PlayUndo(Action? done) => _undo.Play(done);
 
     /// <inheritdoc cref="PlayUndo"/>

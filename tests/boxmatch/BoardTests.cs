@@ -17,7 +17,7 @@ public sealed class BoardTests
             Assert.Equal(0f, Vector3.Distance(new(0.9047619f, 0.60858697f, 0.9047619f), 2f * mesh.Bounds.Half), tolerance: 1e-4f);
             Assert.All(mesh.Indices.ToArray().Chunk(3), corners =>
             {
-                (Vector3 a, Vector3 b, Vector3 c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+                Vector3 a = mesh.Positions[corners[0]], b = mesh.Positions[corners[1]], c = mesh.Positions[corners[2]];
                 Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) >= 0f);
             });
         }

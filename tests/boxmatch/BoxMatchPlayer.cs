@@ -89,7 +89,8 @@ public sealed class BoxMatchPlayer(TestHost host, BoxMatchController controller)
                 trial.Tap(aside);
             }
 
-            return trial.Tap(Array.FindIndex(onBoard, box => box.Id == id)).Outcome != BoxTapOutcome.TrayFull && BoxSolver.CanFinish(trial);
+            BoxTap tap = trial.Tap(Array.FindIndex(onBoard, box => box.Id == id));
+            return tap.Outcome != BoxTapOutcome.TrayFull && BoxSolver.CanFinish(trial);
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class BoxScene : IDisposable
                 Assert.Equal(
                     (Game.ColorOf(id), !Game.IsUncovered(id), Game.IsLocked(id), !Game.IsRevealed(id)),
                     ((int)view.ColorKind, view.IsCovered, view.IsLocked, view.IsHidden));
-                Assert.True(Matrix4x4.CreateTranslation(Controller.Board.WorldPosition(id)) == view.Body.World, $"Box {id} is not at rest.");
+                Assert.Equal(Matrix4x4.CreateTranslation(Controller.Board.WorldPosition(id)), view.Body.World);
             }
         }
 
@@ -109,7 +109,8 @@ public sealed class BoxScene : IDisposable
             Game.Tray.Select((slot, index) => (slot.BoxId, (BoxColor?)slot.Color, (float)index, 1f, Vector2.Zero)),
             Controller.Tray.Entries.Select(e => (e.BoxId, e.Cube?.ColorKind, MathF.Round(e.Slot, 3), e.Scale, e.OffsetDp)));
         Assert.Equal(Game.TrayCount, Scenes.Nodes.Count(node => node is { Name: "TrayCube", ActiveInScene: true }));
-        Assert.All(["TrailDot0", "ReturnArrow", "UndoGhost", "MagnetFx", "ShuffleFx", "BoxBoard/Glow"], name => Assert.Null(TestHost.Find(name)));
+        string[] effects = ["TrailDot0", "ReturnArrow", "UndoGhost", "MagnetFx", "ShuffleFx", "BoxBoard/Glow"];
+        Assert.All(effects, name => Assert.Null(TestHost.Find(name)));
         Assert.Empty(Host.Device.Errors);
     }
 

@@ -87,7 +87,12 @@ public sealed class PlayTests : IDisposable
             "000",
             new BoxSpec(3, Layer: 1, Row: 0, Col: -0.5f, Color: 1),
             new BoxSpec(4, Layer: 0, Row: 2, Col: 0, Color: 1, Locked: true)));
-        Controller.OnlyBox = reason switch { "another box only" => 1, "no box" => BoxMatchController.NoBox, _ => BoxMatchController.AnyBox };
+        Controller.OnlyBox = reason switch
+        {
+            "another box only" => 1,
+            "no box" => BoxMatchController.NoBox,
+            _ => BoxMatchController.AnyBox,
+        };
         _scene.Paused = reason == "paused";
         if (reason == "input locked")
         {

@@ -32,7 +32,8 @@ public sealed class RandomRunTests
             for (int action = 0; action < ActionsPerRound; action++)
             {
                 Act(scene, rng, level);
-                scene.Host.Step(frames: rng.Range(0, rng.Chance(0.3f) ? 40 : 4), seconds: rng.Chance(0.05f) ? 0.1f : TestHost.FrameSeconds);
+                int frames = rng.Range(0, rng.Chance(0.3f) ? 40 : 4);
+                scene.Host.Step(frames, seconds: rng.Chance(0.05f) ? 0.1f : TestHost.FrameSeconds);
             }
 
             scene.Paused = false;
@@ -77,7 +78,8 @@ public sealed class RandomRunTests
     }
 
     /// <summary>The coins, and the charges at their price.</summary>
-    private static int Wealth() => Profile.Progress.Coins + BoosterTypes.BoxMatch.Sum(type => Profile.Progress.Charges(type) * Profile.Values.Cost(type));
+    private static int Wealth() =>
+        Profile.Progress.Coins + BoosterTypes.BoxMatch.Sum(type => Profile.Progress.Charges(type) * Profile.Values.Cost(type));
 
     /// <summary>Each booster that really plays makes its sound once.</summary>
     private static int SpentOnPlays(BoxScene scene)

@@ -4,7 +4,9 @@ using ZaroLin.Theme;
 
 namespace ZaroLin.BoxMatch;
 
-/// <summary>The platform of a level with its boxes stacked on it. It shows the rules' state when told to, and never changes it.</summary>
+/// <summary>
+/// The platform of a level with its boxes stacked on it. It shows the rules' state when told to, and never changes it.
+/// </summary>
 public sealed class BoxBoardView : Component
 {
     /// <summary>The cells of platform around the outermost boxes.</summary>

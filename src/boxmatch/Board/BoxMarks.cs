@@ -33,9 +33,9 @@ internal static class BoxMarks
 
     public static Node Halo(Transform body)
     {
-        MeshRenderer halo = new Node("Glow", body).Add(new MeshRenderer { Mesh = HaloMesh, Material = HaloMaterial, CastsShadows = false });
+        var halo = new MeshRenderer { Mesh = HaloMesh, Material = HaloMaterial, CastsShadows = false };
         halo.Overrides.Set(MaterialLibrary.GlowColor, new Color(1f, 0.949f, 0.478f));
-        return halo.Node;
+        return new Node("Glow", body).Add(halo).Node;
     }
 
     private static void AddGlyph(Node mark, string name, string glyph, FontFace face, float height, Color shadow)
@@ -48,7 +48,8 @@ internal static class BoxMarks
             var node = new Node(textName, mark.Transform);
             node.Transform.LocalPosition = position;
             node.Transform.LocalRotation = Decals.Flat;
-            node.Add(new WorldText { Font = Typography.Font(face), Size = height * 10f, Color = color, Text = glyph, SortingOrder = sortingOrder });
+            var text = new WorldText { Font = Typography.Font(face), Size = height * 10f, Color = color, Text = glyph };
+            node.Add(text).SortingOrder = sortingOrder;
         }
     }
 

@@ -144,7 +144,7 @@ public sealed class BoxView : Component
     {
         Tween.Kill(Body);
         Body.LocalScale = scale;
-        Body.TweenScale(1f, seconds, EaseType.OutBack).OnGameTime(Body);
+        GameTween.Scale(Body, 1f, seconds, EaseType.OutBack);
     }
 
     private void SetDim(float dim)

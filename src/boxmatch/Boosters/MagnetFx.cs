@@ -47,7 +47,7 @@ public sealed class MagnetFx : Component, IFrameStep
     {
         ShowStatic(ringPhase: 0f);
         Drop(0f);
-        Tween.To(0f, 1f, DropSeconds, Drop, EaseType.Linear).OnGameTime(this);
+        GameTween.Play(this, DropSeconds, EaseType.Linear, Drop);
     }
 
     public void Hide()

@@ -42,11 +42,11 @@ internal sealed class MagnetPlay(BoxMatchController controller, MatchSequence ma
 
         float cells = MagnetLiftDp / MathF.Max(controller.CellDp(box.Id), 1f);
         Vector3 lifted = box.Transform.VectorToLocal(controller.Camera.Transform.Up * cells);
-        Tween.To(0f, 1f, LiftSeconds, k =>
+        GameTween.Play(controller, LiftSeconds, EaseType.OutCubic, k =>
         {
             box.Body.LocalPosition = lifted * k;
             box.Body.LocalScale = new(float.Lerp(1f, LiftedScale, k));
-        }).SetDelay(LiftDelay).OnGameTime(controller);
+        }).SetDelay(LiftDelay);
     }
 
     private void Pull(List<BoxView> boxes, Action<Vector2> allArrived)
@@ -60,7 +60,8 @@ internal sealed class MagnetPlay(BoxMatchController controller, MatchSequence ma
             box.SetGlow(false);
             box.ResetBody();
             box.Node.Active = false;
-            controller.Flights.Fly(box.ColorKind, new(start, () => centre, size, size * ArrivalShrink, MagnetFlySeconds, EaseType.InCubic), () =>
+            var flight = new Flight(start, () => centre, size, size * ArrivalShrink, MagnetFlySeconds, EaseType.InCubic);
+            controller.Flights.Fly(box.ColorKind, flight, () =>
             {
                 if (--flying == 0)
                 {

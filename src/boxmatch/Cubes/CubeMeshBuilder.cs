@@ -2,7 +2,9 @@ using ZaroLin.Theme;
 
 namespace ZaroLin.BoxMatch;
 
-/// <summary>The rounded box of each colour and the gloss on its top, shared by all boxes and tray cubes. One unit is one cell.</summary>
+/// <summary>
+/// The rounded box of each colour and the gloss on its top, shared by all boxes and tray cubes. One unit is one cell.
+/// </summary>
 public static class CubeMeshBuilder
 {
     public const float Height = 0.60858697f;

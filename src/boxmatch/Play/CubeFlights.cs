@@ -19,7 +19,7 @@ internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLa
         Hop(0f);
         if (flight.LiftSeconds > 0f)
         {
-            Tween.To(0f, 1f, flight.LiftSeconds, Hop, EaseType.OutQuad).OnGameTime(owner).OnComplete(() => Travel(cube, lifted, flight, done));
+            GameTween.Play(owner, flight.LiftSeconds, EaseType.OutQuad, Hop).OnComplete(() => Travel(cube, lifted, flight, done));
         }
         else
         {
@@ -35,7 +35,7 @@ internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLa
     {
         FlightTrail? trail = flight.HasTrail ? IdleTrail() : null;
         Move(0f);
-        Tween.To(0f, 1f, flight.Seconds, Move, flight.Ease).OnGameTime(owner).OnComplete(() =>
+        GameTween.Play(owner, flight.Seconds, flight.Ease, Move).OnComplete(() =>
         {
             trail?.Hide();
             tray.Give(cube);

@@ -19,7 +19,8 @@ internal sealed class FlightTrail
         for (int i = 0; i < _dots.Length; i++)
         {
             float size = 7f + 1.5f * i;
-            _dots[i] = UIFactory.Box(layer, $"TrailDot{i}", new(size), size / 2f, BoxFill.Solid(Color.White.WithAlpha(0.25f + 0.13f * i)));
+            BoxFill fill = BoxFill.Solid(Color.White.WithAlpha(0.25f + 0.13f * i));
+            _dots[i] = UIFactory.Box(layer, $"TrailDot{i}", new(size), radius: size / 2f, fill);
         }
     }
 

@@ -10,7 +10,8 @@ internal sealed class MatchSequence(BoxMatchController controller)
     {
         controller.RaiseMatched(tap);
         controller.MatchText.Play();
-        controller.Tray.Blast(doomed, popped: slot => Burst(controller.Tray.SlotScreen(slot), color, seed: 13 * slot + 3), closed: Finish);
+        TrayView tray = controller.Tray;
+        tray.Blast(doomed, popped: slot => Burst(tray.SlotScreen(slot), color, seed: 13 * slot + 3), closed: Finish);
         controller.Board.OpenLocks(controller.Attempt, tap.Unlocked);
     }
 
@@ -19,7 +20,8 @@ internal sealed class MatchSequence(BoxMatchController controller)
     {
         PieceColor piece = PieceColors.Box(color);
         Color[] colors = [piece.Face, Color.White, piece.Light];
-        BurstFx.Play(controller.Root.FxLayer, controller.FxLocal(screen), colors, count: 14, radius: 34f, ringDiameter: 58f, seed: (uint)seed);
+        Vector2 at = controller.FxLocal(screen);
+        BurstFx.Play(controller.Root.FxLayer, at, colors, count: 14, radius: 34f, ringDiameter: 58f, seed: (uint)seed);
     }
 
     private void Finish()

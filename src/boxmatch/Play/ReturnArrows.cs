@@ -41,8 +41,9 @@ internal sealed class ReturnArrows(TrayView tray)
 
     private ExtrudedText Build()
     {
+        Color shadow = Color.Black.WithAlpha(0.25f);
         ExtrudedText arrow = UIFactory.ShadowText(
-            tray.Root.FxLayer, "ReturnArrow", Icons.ArrowUp, FontFace.Icons, SizeDp, Color.White, Color.Black.WithAlpha(0.25f), shadowY: 2f);
+            tray.Root.FxLayer, "ReturnArrow", Icons.ArrowUp, FontFace.Icons, SizeDp, Color.White, shadow, shadowY: 2f);
         arrow.Rect.Size = new(SizeDp);
         return arrow;
     }

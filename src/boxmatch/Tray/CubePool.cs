@@ -4,7 +4,9 @@ using ZaroLin.UI;
 
 namespace ZaroLin.BoxMatch;
 
-/// <summary>Lends out the cubes of the stage. A cube is in use exactly while it is shown, so none can be lent or returned twice.</summary>
+/// <summary>
+/// Lends out the cubes of the stage. A cube is in use exactly while it is shown, so none can be lent or returned twice.
+/// </summary>
 internal sealed class CubePool
 {
     private readonly List<TrayCube> _cubes = [];

@@ -127,7 +127,9 @@ internal sealed class TrayFrame : Component, IFrameStep
         }
         else
         {
-            _panel.SetShadows(BoxShadow.Edge(height: 6f, Rgba(90, 40, 120, 0.2f)), BoxShadow.Drop(y: 14f, blur: 24f, Rgba(40, 0, 70, 0.18f)));
+            _panel.SetShadows(
+                BoxShadow.Edge(height: 6f, Rgba(90, 40, 120, 0.2f)),
+                BoxShadow.Drop(y: 14f, blur: 24f, Rgba(40, 0, 70, 0.18f)));
         }
     }
 

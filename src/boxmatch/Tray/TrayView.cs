@@ -80,7 +80,7 @@ public sealed class TrayView : Component, ILateStep
         TrayCube cube = e.Cube = Take(e.Color);
         e.Scale = 1f;
         cube.Squash = LandingSquash;
-        Tween.To(0f, 1f, LandSeconds, k => cube.Squash = Vector2.Lerp(LandingSquash, Vector2.One, k), EaseType.OutBack).OnGameTime(cube);
+        GameTween.Play(cube, LandSeconds, EaseType.OutBack, k => cube.Squash = Vector2.Lerp(LandingSquash, Vector2.One, k));
         Relayout(LandSeconds);
     }
 
@@ -134,7 +134,8 @@ public sealed class TrayView : Component, ILateStep
         GameTween.Delay(this, SwellSeconds + ShrinkSeconds + CloseUpSeconds, () => closed?.Invoke());
     }
 
-    public void Blast(List<int> slots, Action<int>? popped, Action? closed) => Blast([.. slots.Select(EntryAt).OfType<Entry>()], popped, closed);
+    public void Blast(List<int> slots, Action<int>? popped, Action? closed) =>
+        Blast([.. slots.Select(EntryAt).OfType<Entry>()], popped, closed);
 
     /// <summary>Shows the rules' tray at once. A blast that is running ends unfinished.</summary>
     public void SetImmediate(IReadOnlyList<TraySlot> tray)
