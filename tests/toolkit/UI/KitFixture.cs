@@ -28,6 +28,8 @@ public abstract class KitFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    protected static UIText Text(string path) => TestHost.Rect(path).Node.Get<UIText>()!;
+
     /// <summary>Waits out every animation of the kit, and the time in which a tap counts as a double click.</summary>
     protected void Settle() => Game.Wait(0.4f);
 

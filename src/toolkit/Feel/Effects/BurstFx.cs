@@ -32,15 +32,14 @@ public sealed class BurstFx : BoxMeshGraphic, IFrameStep
         Change(ref _t, _t + dt);
         if (_t >= _duration)
         {
-            _t = null;
-            Pool.Give(this);
+            End();
         }
     }
 
     void IFrameStep.Step() => Advance(Clock.UnscaledDelta);
 
     // A burst whose screen closes under it must not go on when that screen next opens.
-    protected override void OnDisabled() => _t = _t is null ? null : _duration;
+    protected override void OnDisabled() => End();
 
     protected override void Populate(UIMesh mesh)
     {
@@ -61,6 +60,15 @@ public sealed class BurstFx : BoxMeshGraphic, IFrameStep
             float half = part.Size / 2f, halo = half + 2f;
             AddChip(mesh, at, new(halo), part.Square ? 4f : halo, Color.White.WithAlpha(0.4f * alpha), part.Rot, blur: 4f);
             AddChip(mesh, at, new(half), part.Square ? 2f : half, part.Color.WithAlpha(alpha * part.Color.A), part.Rot);
+        }
+    }
+
+    private void End()
+    {
+        if (_t is not null)
+        {
+            _t = null;
+            Pool.Give(this);
         }
     }
 

@@ -56,10 +56,7 @@ public sealed class HeartView : Component
         _full.Node.Active = _highlight.Node.Active = state != HeartState.Empty;
         _empty.Node.Active = state == HeartState.Empty;
         Paint(ThemeManager.Palette);
-        if (state == HeartState.Pulse)
-        {
-            _pulse = Body.TweenScale(1.18f, 0.7f, EaseType.InOutSine).SetLoops(-1, yoyo: true).SetTarget(this);
-        }
+        StartPulse();
     }
 
     /// <summary>Empties the heart at once, and breaks a full one over it.</summary>
@@ -79,6 +76,19 @@ public sealed class HeartView : Component
     }
 
     internal static ExtrudedText.Layer Rim(float size) => new(new(0f, MathF.Round(0.09f * size)), Edge);
+
+    protected override void OnEnabled() => StartPulse();
+
+    protected override void OnDisabled() => _pulse.Kill();
+
+    private void StartPulse()
+    {
+        if (State == HeartState.Pulse && IsRunning)
+        {
+            Body.LocalScale = Vector3.One;
+            _pulse = Body.TweenScale(1.18f, 0.7f, EaseType.InOutSine).SetLoops(-1, yoyo: true).SetTarget(this);
+        }
+    }
 
     private void Paint(Palette palette)
     {

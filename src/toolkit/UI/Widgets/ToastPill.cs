@@ -9,6 +9,7 @@ public sealed class ToastPill : Component
     private const float DropDp = 12f;
 
     private readonly UIGroup _group;
+    private bool _hiding;
 
     private ToastPill(string key, UIGroup group) => (Key, _group) = (key, group);
 
@@ -39,8 +40,9 @@ public sealed class ToastPill : Component
 
     public void Hide()
     {
-        if (!IsDestroyed)
+        if (!IsDestroyed && !_hiding)
         {
+            _hiding = true;
             Tween.Kill(this);
             _group.TweenAlpha(0f, FadeSeconds).SetTarget(this).OnComplete(() => UIFactory.Discard(Node));
         }
