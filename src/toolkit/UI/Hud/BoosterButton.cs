@@ -116,8 +116,13 @@ public sealed class BoosterButton : Component
     private static Chip BuildCooldown(UIRect body)
     {
         Box shade = UIFactory.Box(body, "Cooldown", new(Face), FaceRadius, BoxFill.Solid(Rgba(30, 12, 70, 0.62f)));
-        Color shadow = Color.Black.WithAlpha(0.3f);
-        return new(shade, UIFactory.ShadowText(shade.Rect, "Seconds", "8s", FontFace.FredokaBold, size: 20f, Color.White, shadow, shadowY: 2f).Main);
+        UIText seconds = UIFactory.ShadowText(
+            shade.Rect, "Seconds", "8s", FontFace.FredokaBold, size: 20f, Color.White, Color.Black.WithAlpha(0.3f), shadowY: 2f).Main;
+
+        // Once the pie has shrunk, the white digits lie on the white face.
+        seconds.OutlineWidth = 0.4f;
+        seconds.OutlineColor = InkLight;
+        return new(shade, seconds);
     }
 
     private static Chip BuildBadge(UIRect body)
