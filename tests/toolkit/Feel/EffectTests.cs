@@ -82,7 +82,8 @@ public sealed class EffectTests : KitFixture
         Game.Wait(1.5f);
 
         Assert.Equal([.. Enumerable.Range(0, flown), -1], events);
-        Assert.All(_layer.Children.Cast<UIRect>(), coin => Assert.Equal(0f, Vector2.Distance(coin.ScreenCenter, _pill.ScreenCenter), 0.1f));
+        Assert.All(
+            _layer.Children.Cast<UIRect>(), coin => Assert.Equal(0f, Vector2.Distance(coin.ScreenCenter, _pill.ScreenCenter), 0.1f));
         Assert.Equal(Vector3.One, _pill.LocalScale);
     }
 

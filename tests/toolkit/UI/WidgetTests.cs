@@ -136,7 +136,8 @@ public sealed class WidgetTests : KitFixture
     [Fact]
     public void A_coin_pill_widens_as_it_counts_and_a_newer_amount_wins()
     {
-        CoinPill pill = CoinPill.Create(Root.ScreenLayer, "Coins", height: 44f, padL: 8f, padR: 14f, fontSize: 20f, Color.White, Color.Black);
+        CoinPill pill = CoinPill.Create(
+            Root.ScreenLayer, "Coins", height: 44f, padL: 8f, padR: 14f, fontSize: 20f, Color.White, Color.Black);
         float narrow = pill.Rect.Size.X;
         pill.CountTo(1250);
         Game.Wait(0.5f);

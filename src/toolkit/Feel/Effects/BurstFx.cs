@@ -16,7 +16,8 @@ public sealed class BurstFx : BoxMeshGraphic, IFrameStep
     private float _ringDiameter;
 
     public static BurstFx Play(
-        UIRect layer, Vector2 anchored, Color[] colors, int count, float radius, float ringDiameter = 0f, float duration = 0.22f, uint seed = 7)
+        UIRect layer, Vector2 anchored, Color[] colors, int count, float radius, float ringDiameter = 0f,
+        float duration = 0.22f, uint seed = 7)
     {
         BurstFx burst = Pool.Take(layer, static parent => UIFactory.Child(parent, "Burst").Node.Add<BurstFx>());
         burst.Rect.Size = new(3f * radius);

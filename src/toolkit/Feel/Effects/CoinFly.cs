@@ -4,7 +4,9 @@ using ZaroLin.UI;
 
 namespace ZaroLin.Feel;
 
-/// <summary>Coins that fly into a counter, or out of it to pay for something. Their layer's children are anchored at its centre.</summary>
+/// <summary>
+/// Coins that fly into a counter, or out of it to pay for something. Their layer's children are anchored at its centre.
+/// </summary>
 public static class CoinFly
 {
     private const float Stagger = 0.04f;
@@ -27,7 +29,8 @@ public static class CoinFly
             var arc = new Arc(burst, Control: new(MathF.Max(burst.X, to.X) + 110f, (burst.Y + to.Y) / 2f + 40f), to);
             float spin = MathF.PI * rng.Float();
             coin.Rect.TweenAnchoredPosition(burst, 0.15f, EaseType.OutQuad).OnComplete(() =>
-                Fly(coin, index, arc, seconds: 0.5f, scale: (1.1f, 0.7f), spin: (spin, spin + 3f * MathF.PI)).OnComplete(() => Land(index)));
+                Fly(coin, index, arc, seconds: 0.5f, scale: (1.1f, 0.7f), spin: (spin, spin + 3f * MathF.PI))
+                    .OnComplete(() => Land(index)));
         }
 
         void Land(int index)
@@ -75,9 +78,11 @@ public static class CoinFly
         return coin;
     }
 
-    private static TweenHandle Fly(CoinView coin, int index, Arc arc, float seconds, (float From, float To) scale, (float From, float To) spin)
+    private static TweenHandle Fly(
+        CoinView coin, int index, Arc arc, float seconds, (float From, float To) scale, (float From, float To) spin)
     {
-        return Tween.To(0f, 1f, seconds, Pose, EaseType.Linear).SetDelay(Stagger * index).SetTarget(coin).OnComplete(() => Pool.Give(coin));
+        return Tween.To(0f, 1f, seconds, Pose, EaseType.Linear).SetDelay(Stagger * index).SetTarget(coin)
+            .OnComplete(() => Pool.Give(coin));
 
         void Pose(float k)
         {

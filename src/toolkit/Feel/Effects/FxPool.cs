@@ -2,7 +2,10 @@ namespace ZaroLin.Feel;
 
 internal static class FxPool
 {
-    /// <summary>Shows an idle effect on top of a layer, or a new one. Pools outlive scenes, so effects that went with theirs are passed over.</summary>
+    /// <summary>
+    /// Shows an idle effect on top of a layer, or a new one. Pools outlive scenes, so effects that went with theirs are passed
+    /// over.
+    /// </summary>
     public static T Take<T>(this Stack<T> pool, UIRect layer, Func<UIRect, T> create)
         where T : Component
     {

@@ -33,10 +33,12 @@ public static partial class UIFactory
         return heart;
     }
 
-    public static Box Circle(Transform parent, string name, float diameter, BoxFill fill) => Box(parent, name, new(diameter), diameter / 2f, fill);
+    public static Box Circle(Transform parent, string name, float diameter, BoxFill fill) =>
+        Box(parent, name, new(diameter), diameter / 2f, fill);
 
     /// <summary>An icon over copies of itself; see <see cref="ExtrudedText.SetLayers"/>.</summary>
-    public static ExtrudedText LayeredIcon(Transform parent, string name, string glyph, float size, Color color, params ExtrudedText.Layer[] layers)
+    public static ExtrudedText LayeredIcon(
+        Transform parent, string name, string glyph, float size, Color color, params ExtrudedText.Layer[] layers)
     {
         ExtrudedText icon = ShadowText(parent, name, glyph, FontFace.Icons, size, color, Color.Clear, shadowY: 0f);
         icon.Rect.Size = new(size);

@@ -12,13 +12,15 @@ public static class Cube2D
     public static Box Create(Transform parent, string name, BoxColor color, float s)
     {
         PieceColor piece = PieceColors.Box(color);
-        Box cube = UIFactory.Box(parent, name, new(s), 0.26f * s, BoxFill.Linear(piece.Light, piece.Face, piece.Face, angle: 160f, mid: 0.58f));
+        Box cube = UIFactory.Box(
+            parent, name, new(s), 0.26f * s, BoxFill.Linear(piece.Light, piece.Face, piece.Face, angle: 160f, mid: 0.58f));
         cube.SetShadows(
             BoxShadow.Edge(MathF.Round(0.2f * s), piece.Edge),
             BoxShadow.Drop(MathF.Round(0.36f * s), blur: MathF.Round(0.34f * s), ColorUtil.Rgba(40, 10, 70, 0.3f)));
         cube.SetInset(MathF.Min(0.2f * s, 2f), Color.White.WithAlpha(0.6f));
 
-        Box highlight = UIFactory.Box(cube.Rect, "Highlight", new(0.4f * s, 0.22f * s), 0.11f * s, BoxFill.Solid(Color.White.WithAlpha(0.62f)));
+        Box highlight = UIFactory.Box(
+            cube.Rect, "Highlight", new(0.4f * s, 0.22f * s), 0.11f * s, BoxFill.Solid(Color.White.WithAlpha(0.62f)));
         UIFactory.PlaceTopLeft(highlight.Rect, left: 0.15f * s, top: 0.1f * s);
         return cube;
     }

@@ -41,7 +41,8 @@ public sealed class RadialGradient : UIGraphic
         PackedColor color = Color * At(reach);
         for (int i = 0; i < Segments; i++)
         {
-            mesh.Add(new UIVertex(Rect.Bounds.Center + Curves.Direction(MathF.Tau * i / Segments) * Rect.Bounds.Size / 2f * reach, color));
+            mesh.Add(
+                new UIVertex(Rect.Bounds.Center + Curves.Direction(MathF.Tau * i / Segments) * Rect.Bounds.Size / 2f * reach, color));
             int here = first + i, next = first + (i + 1) % Segments;
             if (aroundCenter)
             {

@@ -18,7 +18,8 @@ public sealed class BoosterBar : Component
         Box back = UIFactory.Box(safe, "BoosterBar", default, radius: 30f, BoxFill.Solid(Color.Clear));
         back.SetBorder(1.5f, Color.White.WithAlpha(0.4f));
         back.FollowTheme(palette => back.Fill = BoxFill.Solid(Color.White.WithAlpha(palette.IsDark ? 0.07f : 0.26f)));
-        UIFactory.Place(back.Rect, pin: new(0.5f, 0f), new(0f, UIFactory.BottomY(FrameBottom)), new(0f, PadTop + BoosterButton.Height + PadBottom));
+        UIFactory.Place(
+            back.Rect, pin: new(0.5f, 0f), new(0f, UIFactory.BottomY(FrameBottom)), new(0f, PadTop + BoosterButton.Height + PadBottom));
         return back.Node.Add<BoosterBar>();
     }
 

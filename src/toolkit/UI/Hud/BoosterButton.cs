@@ -146,7 +146,8 @@ public sealed class BoosterButton : Component
 
     private static ExtrudedText BuildLabel(UIRect root, string text)
     {
-        ExtrudedText label = UIFactory.ShadowText(root, "Label", text, FontFace.NunitoExtraBold, size: 11f, Color.White, Color.Clear, shadowY: 0f);
+        ExtrudedText label = UIFactory.ShadowText(
+            root, "Label", text, FontFace.NunitoExtraBold, size: 11f, Color.White, Color.Clear, shadowY: 0f);
         label.Main.Tracking = 2f;
         UIFactory.TopCenter(label.Rect, Height - LabelHeight, MathF.Max(Face, label.Main.PreferredWidth), LabelHeight);
         return label;

@@ -24,7 +24,8 @@ public static class BoosterLooks
         _ => Color.White,
     };
 
-    public static UIRect Icon(Transform parent, BoosterType b, float size, bool textShadow = true) => Glyph(b) == BoosterButton.MagnetGlyph
+    public static UIRect Icon(Transform parent, BoosterType b, float size, bool textShadow = true) =>
+        Glyph(b) == BoosterButton.MagnetGlyph
         ? MagnetIcon.Create(parent, "Icon", size).Rect
         : GlyphIcon(parent, Glyph(b), size, IconColor(b), textShadow).Rect;
 

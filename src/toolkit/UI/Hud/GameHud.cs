@@ -6,7 +6,10 @@ using static ZaroLin.Theme.ColorUtil;
 
 namespace ZaroLin.UI;
 
-/// <summary>The root screen over a board: pause button, level, coins, hearts and limit, or a header in their place during a tutorial.</summary>
+/// <summary>
+/// The root screen over a board: pause button, level, coins, hearts and limit, or a header in their place during a
+/// tutorial.
+/// </summary>
 public sealed class GameHud : UIScreen
 {
     private PressableButton _pause = null!;

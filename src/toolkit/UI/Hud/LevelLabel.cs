@@ -19,10 +19,12 @@ internal sealed class LevelLabel
         _tierPill = UIFactory.Box(Rect, "TierPill", new(64f, 17f), radius: 8.5f, BoxFill.Solid(Color.White));
         _tierPill.SetShadows(BoxShadow.Edge(2f, Color.Black.WithAlpha(0.18f)));
         UIFactory.PlaceTopCenter(_tierPill.Rect, top: -3f);
-        _tierText = UIFactory.Text(_tierPill.Rect, "Text", "", FontFace.NunitoBlack, size: 10.5f, Color.White, lineHeight: 14f, trackingPercent: 12f);
+        _tierText = UIFactory.Text(
+            _tierPill.Rect, "Text", "", FontFace.NunitoBlack, size: 10.5f, Color.White, lineHeight: 14f, trackingPercent: 12f);
         UIFactory.Stretch(_tierText.Rect);
 
-        _number = UIFactory.ShadowText(Rect, "Number", "1", FontFace.FredokaBold, size: 38f, Color.White, ColorUtil.Rgba(120, 20, 60, 0.3f), shadowY: 3f);
+        _number = UIFactory.ShadowText(
+            Rect, "Number", "1", FontFace.FredokaBold, size: 38f, Color.White, ColorUtil.Rgba(120, 20, 60, 0.3f), shadowY: 3f);
         UIFactory.TopCenter(_number.Rect, top: 13f, width: 120f, height: 38f);
         SetDifficulty(null);
     }
@@ -32,7 +34,8 @@ internal sealed class LevelLabel
     public static UIText Overline(UIRect column, string text)
     {
         UIText overline = UIFactory.Text(
-            column, "Overline", text, FontFace.NunitoBlack, size: 11f, Color.White.WithAlpha(0.92f), lineHeight: 14f, trackingPercent: 14f);
+            column, "Overline", text, FontFace.NunitoBlack, size: 11f, Color.White.WithAlpha(0.92f),
+            lineHeight: 14f, trackingPercent: 14f);
         UIFactory.TopCenter(overline.Rect, top: 0f, column.Size.X, height: 14f);
         return overline;
     }

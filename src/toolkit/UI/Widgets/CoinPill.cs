@@ -21,7 +21,8 @@ public sealed class CoinPill : Component, ILateStep
     public UIText Amount { get; }
 
     public static CoinPill Create(
-        Transform parent, string name, float height, float padL, float padR, float fontSize, Color surface, Color ink, params BoxShadow[] shadows)
+        Transform parent, string name, float height, float padL, float padR, float fontSize, Color surface,
+        Color ink, params BoxShadow[] shadows)
     {
         Box box = UIFactory.Box(parent, name, new(100f, height), height / 2f, BoxFill.Solid(surface));
         box.SetShadows(shadows);

@@ -34,7 +34,8 @@ internal sealed class HeartBreak
     public void Play(HeartView owner)
     {
         Pose(0f);
-        Tween.To(0f, 1f, Seconds, Pose, EaseType.Linear).SetTarget(owner).OnComplete(_effect.Node.Destroy).OnComplete(_minusOne.Node.Destroy);
+        Tween.To(0f, 1f, Seconds, Pose, EaseType.Linear).SetTarget(owner)
+            .OnComplete(_effect.Node.Destroy).OnComplete(_minusOne.Node.Destroy);
     }
 
     private UIRect BuildHalf(string name, float innerEdge, float size)

@@ -39,7 +39,8 @@ public sealed class HeartView : Component
         _glow.Blur = 8f;
         _empty = UIFactory.Icon(Body, "Empty", Icons.Heart, size, Palette.Light.HeartEmpty);
         _full = UIFactory.LayeredIcon(Body, "Full", Icons.Heart, size, Face);
-        _highlight = UIFactory.Box(Body, "Highlight", new(0.2f * size, 0.12f * size), 0.1f * size, BoxFill.Solid(Color.White.WithAlpha(0.75f)));
+        _highlight = UIFactory.Box(
+            Body, "Highlight", new(0.2f * size, 0.12f * size), 0.1f * size, BoxFill.Solid(Color.White.WithAlpha(0.75f)));
         _highlight.Rect.AnchoredPosition = new(-0.16f * size, 0.17f * size);
         _highlight.Rect.LocalRotation = Rotation.AboutZ(35f);
 

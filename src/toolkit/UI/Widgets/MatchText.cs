@@ -19,7 +19,8 @@ public sealed class MatchText : Component
 
     public static MatchText Create(UIRect safe)
     {
-        ExtrudedText text = UIFactory.ShadowText(safe, "MatchText", "Match!", FontFace.FredokaBold, Size, Color.White, Color.Clear, shadowY: 0f);
+        ExtrudedText text = UIFactory.ShadowText(
+            safe, "MatchText", "Match!", FontFace.FredokaBold, Size, Color.White, Color.Clear, shadowY: 0f);
         UIFactory.TopCenter(text.Rect, UIFactory.TopY(FrameTop), width: 300f, height: 60f).LocalRotation = Rotation.AboutZ(4f);
         MatchText word = text.Node.Add(new MatchText(text));
         word.SetEdge(ShapeThemes.Get(ThemeManager.Shape).Deep);
@@ -27,7 +28,8 @@ public sealed class MatchText : Component
         return word;
     }
 
-    public void SetEdge(Color deep) => _text.SetLayers(new(new(0f, 10f), ColorUtil.Rgba(120, 40, 0, 0.35f), Softness: 0.45f), new(new(0f, 4f), deep));
+    public void SetEdge(Color deep) =>
+        _text.SetLayers(new(new(0f, 10f), ColorUtil.Rgba(120, 40, 0, 0.35f), Softness: 0.45f), new(new(0f, 4f), deep));
 
     public void Play()
     {
@@ -46,5 +48,6 @@ public sealed class MatchText : Component
     }
 
     private void Pop(float k) =>
-        Rect.LocalScale = new(1.1f * Ease.Evaluate(EaseType.OutCubic, k / 0.6f) - 0.1f * Ease.Evaluate(EaseType.InOutQuad, (k - 0.6f) / 0.4f));
+        Rect.LocalScale = new(
+            1.1f * Ease.Evaluate(EaseType.OutCubic, k / 0.6f) - 0.1f * Ease.Evaluate(EaseType.InOutQuad, (k - 0.6f) / 0.4f));
 }

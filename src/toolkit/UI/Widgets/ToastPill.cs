@@ -18,7 +18,8 @@ public sealed class ToastPill : Component
     /// <summary>Shows a message in place of the one that its key is showing, even if that is already fading out.</summary>
     /// <param name="frameTop">From the top of the design frame to the top of the pill.</param>
     /// <param name="seconds">0 keeps the pill until it is hidden.</param>
-    public static ToastPill Show(UIRect safeParent, string key, string text, string? icon, Color bg, Color fg, float frameTop, float seconds)
+    public static ToastPill Show(
+        UIRect safeParent, string key, string text, string? icon, Color bg, Color fg, float frameTop, float seconds)
     {
         if (Find(safeParent, key) is { } earlier)
         {
@@ -49,7 +50,8 @@ public sealed class ToastPill : Component
     }
 
     private static ToastPill? Find(UIRect parent, string key) =>
-        parent.Children.Where(child => child.Node.Active).Select(child => child.Node.Get<ToastPill>()).FirstOrDefault(pill => pill?.Key == key);
+        parent.Children.Where(child => child.Node.Active).Select(child => child.Node.Get<ToastPill>())
+            .FirstOrDefault(pill => pill?.Key == key);
 
     private void DropIn(float top)
     {
