@@ -19,6 +19,11 @@ void main()
 void main()
 {
     float facing = smoothstep(0.0, 0.9, abs(dot(normalize(vNormal), uToCamera)));
-    fragColor = Premultiply(_Color) * pow(facing, _Softness) * mix(0.85, 1.0, _Outer);
+    vec4 behind = Premultiply(_Color) * pow(facing, _Softness);
+
+    // Pale light alone is lost on a pale board, so over a piece it deepens towards its edge and reaches further.
+    vec3 deep = mix(_Color.rgb * pow(_Color.rgb, vec3(6.0)), _Color.rgb, 0.85 * facing * facing * facing);
+    vec4 over = Premultiply(vec4(deep, _Color.a)) * 0.92 * pow(facing, 0.25 * _Softness);
+    fragColor = mix(over, behind, _Outer);
 }
 #endif

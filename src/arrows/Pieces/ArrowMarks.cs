@@ -6,6 +6,8 @@ namespace ZaroLin.Arrows;
 /// <summary>The icons that tell what kind of arrow this is: locked, a key or a spinner.</summary>
 internal abstract class ArrowMarks(ArrowView view)
 {
+    private static readonly ShaderProperty OutlineId = ShaderProperty.Named("_Outline");
+
     protected ArrowView View { get; } = view;
 
     /// <summary>Shows the marks of a plain arrow.</summary>
@@ -23,13 +25,14 @@ internal abstract class ArrowMarks(ArrowView view)
 
     public abstract void PlayLockedWiggle();
 
-    /// <summary>A hidden icon, lying flat so that it reads from above.</summary>
-    protected WorldText CreateIcon(string name, float height, int order)
+    /// <summary>A hidden icon, lying flat so that it reads from above. An outline keeps it legible on any colour.</summary>
+    protected WorldText CreateIcon(string name, float height, int order, Color outline = default)
     {
-        WorldText icon = new Node(name, View.Transform).Add(new WorldText { Font = Typography.Font(FontFace.Icons), SortingOrder = order });
+        var node = new Node(name, View.Transform);
+        var icon = node.Add(new WorldText { Font = Typography.Font(FontFace.Icons), Size = FontSize(height), SortingOrder = order });
         icon.Transform.LocalRotation = Rotation.AboutX(90f);
-        icon.Size = FontSize(height);
-        icon.Node.Active = false;
+        node.Get<MeshRenderer>()?.Overrides.Set(OutlineId, outline);
+        node.Active = false;
         return icon;
     }
 

@@ -64,6 +64,12 @@ internal sealed class ArrowMotion(ArrowView view)
         view.MoveTo(offset);
         view.Skin.SetFade(alpha);
         view.Ghosts.Trail(view.Shape, offset, view.Skin, alpha);
+
+        // The marks cannot fade, and would hang in the air on their own.
+        if (alpha < 1f)
+        {
+            view.Marks.Hide();
+        }
     }
 
     private void End(Action? done)

@@ -5,6 +5,9 @@ namespace ZaroLin.Arrows;
 /// <summary>The colouring of an arrow's body.</summary>
 internal sealed class ArrowSkin(MeshRenderer renderer)
 {
+    // Above every mark, so that those of the blocks behind a fading one do not shine through it.
+    private const int FadingOrder = 5;
+
     private static readonly ShaderProperty DimId = ShaderProperty.Named("_Dim");
 
     public PieceColor Color { get; private set; }
@@ -28,6 +31,7 @@ internal sealed class ArrowSkin(MeshRenderer renderer)
         bool opaque = alpha >= 0.999f;
         renderer.Material = opaque ? MaterialLibrary.PieceOpaque : MaterialLibrary.PieceFade;
         renderer.CastsShadows = opaque;
+        renderer.SortingOrder = opaque ? 0 : FadingOrder;
         renderer.Overrides.Set(MaterialLibrary.Fade, alpha);
     }
 }

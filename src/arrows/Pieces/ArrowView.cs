@@ -44,6 +44,8 @@ public sealed class ArrowView : Component
 
     internal ArrowShape Shape => IsBlock ? _block : _tube;
 
+    internal ArrowMarks Marks => IsBlock ? _blockMarks : _tubeMarks;
+
     // These need the view's node, so they are made when they are first used.
     internal ArrowSkin Skin => field ??= new(Body.Renderer);
 
@@ -52,8 +54,6 @@ public sealed class ArrowView : Component
     private ShapeRenderer Body => field ??= ShapeRenderer.AddTo(Node, "Arrow");
 
     private HintGlow Glow => field ??= HintGlow.Create(Transform);
-
-    private ArrowMarks Marks => IsBlock ? _blockMarks : _tubeMarks;
 
     /// <summary>Makes this a tube through the given points of its own space, tail first.</summary>
     public void Setup(int id, IReadOnlyList<Vector3> localCells, float exitDistance, PieceColor color, bool dark)

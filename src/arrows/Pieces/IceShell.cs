@@ -10,6 +10,7 @@ internal sealed class IceShell
     private const float ThickAlpha = 0.78f;
 
     private static readonly Color IceColor = new(0.8f, 0.94f, 1f);
+    private static readonly ShaderProperty Frost = ShaderProperty.Named("_Frost");
 
     private readonly ShapeRenderer _shell;
 
@@ -19,6 +20,7 @@ internal sealed class IceShell
         _shell.Look.Set(MaterialLibrary.BaseColor, IceColor);
         _shell.Look.Set(MaterialLibrary.RimColor, Color.White);
         _shell.Look.Set(MaterialLibrary.Emission, 0.35f);
+        _shell.Look.Set(Frost, 1f);
     }
 
     private Transform Transform => _shell.Transform;

@@ -1,3 +1,4 @@
+using ZaroLin.Theme;
 using ZaroLin.Tweening;
 using ZaroLin.UI;
 
@@ -9,8 +10,12 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
     private const float BadgeLift = 0.55f - ArrowMeshBuilder.TubeRadius;
     private const float BaseHeight = 0.012f;
 
+    // The glyph fills two thirds of this, which is just enough to show all round the arrow.
+    private const float BaseSize = 1.5f;
+
     private static readonly Vector3 ShadowOffset = new(0f, -0.01f, -0.05f);
     private static readonly Color LockShadow = new(0.16f, 0.08f, 0.27f, 0.75f);
+    private static readonly Color BadgeOutline = LockShadow.WithAlpha(0.6f);
 
     private Badge? _badge;
     private WorldText? _base;
@@ -32,7 +37,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
 
     public override void SetSpinner(Color color)
     {
-        _base ??= CreateIcon("SpinBase", height: 1.05f, order: 2);
+        _base ??= CreateIcon("SpinBase", BaseSize, order: 2, outline: Color.White.WithAlpha(0.9f));
         (_base.Text, _base.Color, _base.Node.Active) = (Icons.Spinner, color, true);
         KeepBaseOnBoard();
     }
@@ -68,7 +73,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
 
     private void ShowBadge(string glyph, Color color, Color shadow)
     {
-        _badge ??= new(CreateIcon("IconShadow", height: 0.82f, order: 3), CreateIcon("Icon", height: 0.8f, order: 4));
+        _badge ??= new(CreateIcon("IconShadow", height: 0.82f, order: 3), CreateIcon("Icon", height: 0.8f, order: 4, BadgeOutline));
         (_badge.Icon.Color, _badge.Shadow.Color) = (color, shadow);
         _badge.SetGlyph(glyph);
         _badge.SetScale(1f);
