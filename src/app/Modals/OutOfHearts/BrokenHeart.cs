@@ -44,7 +44,10 @@ public sealed class BrokenHeart : Component, IFrameStep
         UIRect clip = UIFactory.Cover(half, "Clip");
         clip.Node.Add<PolygonGraphic>().SetPoints([new(outerEdge, 0f), .. Crack, new(outerEdge, 1f)]);
         clip.Node.Add<GraphicMask>();
-        UIFactory.Heart(clip, "Heart", Size, HeartState.Full).SetSaturation(saturation);
+
+        HeartView heart = UIFactory.Heart(clip, "Heart", Size, HeartState.Full);
+        heart.SetSaturation(saturation);
+        heart.GlowsInDark = false; // The crack would cut the glow into spikes.
         return half;
     }
 

@@ -27,6 +27,17 @@ public sealed class HeartView : Component
 
     public HeartState State { get; private set; }
 
+    /// <summary>Whether a full heart glows in the dark theme.</summary>
+    public bool GlowsInDark
+    {
+        get;
+        set
+        {
+            field = value;
+            Paint(ThemeManager.Palette);
+        }
+    } = true;
+
     /// <summary>Holds the whole drawing; the pulse scales it.</summary>
     public UIRect Body { get; private set; } = null!;
 
@@ -94,6 +105,6 @@ public sealed class HeartView : Component
     private void Paint(Palette palette)
     {
         _empty.Color = palette.HeartEmpty;
-        _glow.Node.Active = State == HeartState.Pulse || (State == HeartState.Full && palette.IsDark);
+        _glow.Node.Active = State == HeartState.Pulse || (State == HeartState.Full && palette.IsDark && GlowsInDark);
     }
 }
