@@ -80,6 +80,14 @@ public sealed class ArrowsGameTests
         Assert.Equal(3, new ArrowsGame(Level([.. Board.Arrows.Select(a => a.With(a.Id, 0, 0, a.Id == 1 ? 3 : -1))])).FindHint());
     }
 
+    [Fact]
+    public void When_nothing_can_leave_the_hint_is_a_spinner_that_can_turn_free()
+    {
+        var spinner = new ArrowSpec(1, 0, [new GridPos(0, 2)], 0, Dir.Left, 0, -1);
+        Assert.Equal(1, new ArrowsGame(Level([A(0, 0, 0, 0, 0, 1), spinner])).FindHint());
+        Assert.Equal(-1, new ArrowsGame(Level([A(0, 0, 0, 0, 0, 1), spinner.With(1, 0, 0, lockedBy: 0)])).FindHint());
+    }
+
     [Theory]
     [MemberData(nameof(BadLevels), DisableDiscoveryEnumeration = true)]
     public void Bad_level_data_is_refused(string message, Func<object> build) => Assert.Equal(message, Assert.Throws<ArgumentException>(build).Message);

@@ -108,6 +108,17 @@ public sealed class ProgressTests
     }
 
     [Theory]
+    [InlineData(100, DailyStatus.ClockBehind, 0)]
+    [InlineData(101, DailyStatus.Claimed, 1)]
+    [InlineData(102, DailyStatus.Ready, 2)]
+    [InlineData(103, DailyStatus.Ready, 0)]
+    public void After_two_daily_claims_the_day_decides_which_tile_is_shown(int today, DailyStatus status, int tile)
+    {
+        Array.ForEach([100, 101], day => DailyRewards.TryClaim(_player, day, out _));
+        Assert.Equal((status, tile), (DailyRewards.Status(_player.Data, today), DailyRewards.TodayIndex(_player.Data, today)));
+    }
+
+    [Theory]
     [InlineData(10, ShapeKind.Star, 3)]
     [InlineData(11, ShapeKind.Diamond, 4)]
     [InlineData(50, ShapeKind.Plus, 7)]

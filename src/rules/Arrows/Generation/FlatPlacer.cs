@@ -28,13 +28,14 @@ internal sealed class FlatPlacer(ShapeMask mask, ArrowDifficulty difficulty, flo
             }
 
             rng.Shuffle(_directions);
-            foreach (Dir dir in _directions)
+            if (WayOut(head, spinner) is { } dir)
             {
-                if ((spinner || IsFree(head.Step(dir, -1))) && IsPathClear(head, dir))
-                {
-                    Add(spinner ? [head] : Grow(head, dir), spinner ? dir.Turned(-rng.Range(1, 4)) : dir);
-                    break;
-                }
+                Add(spinner ? [head] : Grow(head, dir), spinner ? dir.Turned(-rng.Range(1, 4)) : dir);
+            }
+            else if (!HasRoom())
+            {
+                // The remaining attempts could only draw numbers that nobody reads.
+                break;
             }
         }
 
@@ -84,6 +85,22 @@ internal sealed class FlatPlacer(ShapeMask mask, ArrowDifficulty difficulty, flo
             _taken[mask.Index(cell)] = true;
             _free.Remove(cell);
         }
+    }
+
+    private bool HasRoom() => _free.Exists(cell => WayOut(cell, spinner: spinnerChance > 0f) is not null);
+
+    /// <summary>The first direction with a clear path and, unless the arrow is a spinner, a free cell behind the head.</summary>
+    private Dir? WayOut(GridPos head, bool spinner)
+    {
+        foreach (Dir dir in _directions)
+        {
+            if ((spinner || IsFree(head.Step(dir, -1))) && IsPathClear(head, dir))
+            {
+                return dir;
+            }
+        }
+
+        return null;
     }
 
     private bool IsFree(GridPos cell) => mask.Contains(cell) && !_taken[mask.Index(cell)];
