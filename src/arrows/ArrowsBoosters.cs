@@ -6,7 +6,7 @@ using ZaroLin.UI;
 
 namespace ZaroLin.Arrows;
 
-/// <summary>The Arrows mode's boosters: Hint lights the best arrow for a while and then cools down, and Extra Heart adds a heart.</summary>
+/// <summary>The Arrows boosters: Hint lights the best arrow for a while and then cools down, and Extra Heart adds a heart.</summary>
 public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
 {
     public const float HintPillFrameY = 596f;
@@ -128,8 +128,8 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
 
         bool mustTurn = game.Level.Arrows[view.Id].IsSpinner && !game.Board.Check(view.Id).Clear;
         string text = mustTurn ? "Tap to turn this spinner" : "This arrow has a clear path";
-        ToastPill.Show(
-            _controller.Root.FxSafe, HintPill, text, Icons.Hint, ColorUtil.Hex("#FFF8D6"), ColorUtil.Hex("#7A5200"), HintPillFrameY, seconds: 0f);
+        Color cream = ColorUtil.Hex("#FFF8D6"), brown = ColorUtil.Hex("#7A5200");
+        ToastPill.Show(_controller.Root.FxSafe, HintPill, text, Icons.Hint, cream, brown, HintPillFrameY, seconds: 0f);
         Announce(Sfx.BoosterHint);
         return true;
     }

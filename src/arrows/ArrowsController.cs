@@ -65,7 +65,8 @@ public sealed class ArrowsController : Component, IFrameStep
     public Camera Camera { get; }
 
     /// <summary>The attempt while it is being played, and neither paused nor locked for input.</summary>
-    internal ArrowsGame? LiveGame => Game is { State: PlayState.Playing } && Root.Manager is { IsPaused: false, InputLocked: false } ? Game : null;
+    internal ArrowsGame? LiveGame =>
+        Game is { State: PlayState.Playing } && Root.Manager is { IsPaused: false, InputLocked: false } ? Game : null;
 
     public static ArrowsController Create(UIRoot root, Camera cam)
     {
@@ -84,7 +85,8 @@ public sealed class ArrowsController : Component, IFrameStep
 
         var node = new Node("Light_Key");
         node.Transform.LocalRotation = Rotation.AboutY(150f) * Rotation.AboutX(58f);
-        node.Add(new DirectionalLight { Color = ColorUtil.Hex("#FFF3E2"), ShadowStrength = 1f, ShadowBias = 0.02f, ShadowNormalBias = 0.2f });
+        Color warm = ColorUtil.Hex("#FFF3E2");
+        node.Add(new DirectionalLight { Color = warm, ShadowStrength = 1f, ShadowBias = 0.02f, ShadowNormalBias = 0.2f });
     }
 
     /// <summary>Starts a new attempt, whatever the last one was doing.</summary>

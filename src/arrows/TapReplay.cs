@@ -29,7 +29,8 @@ internal sealed class TapReplay(ArrowBoardView board, ArrowBoard state, Action<A
                 view.PlayExit(() => Settle(left));
                 break;
             case TapOutcome.Rotated:
-                view.PlayRotate(() => Settle(() => board.RefreshSpinner(view.Id, state, ThemeManager.IsDark)), board.SpinnerTurn(view.Id, state));
+                Quaternion? turn = board.SpinnerTurn(view.Id, state);
+                view.PlayRotate(() => Settle(() => board.RefreshSpinner(view.Id, state, ThemeManager.IsDark)), turn);
                 break;
             case TapOutcome.Blocked:
                 float advance = ArrowBoardView.AdvanceFor(state.Level.Arrows[view.Id], tap.Ray);

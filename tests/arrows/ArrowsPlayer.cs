@@ -1,15 +1,19 @@
 namespace ZaroLin.Arrows.Tests;
 
-/// <summary>Plays Arrows with the scripted pointer, as a person would: it taps pieces where they show, and turns a solid to find them.</summary>
+/// <summary>Plays Arrows with the scripted pointer: it taps pieces where they show, and turns a solid to find them.</summary>
 internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
 {
     private const int MostTurns = 12;
+
+    private static readonly Vector2[] Around = [default, new(-2f, -2f), new(2f, -2f), new(-2f, 2f), new(2f, 2f)];
 
     private ArrowsGame Game => controller.Game!;
 
     private ArrowBoardView Board => controller.Board;
 
     private Camera Camera => controller.Camera;
+
+    private float DistanceToSolid => Vector3.Distance(Camera.Transform.Position, Board.Spin.Position);
 
     /// <summary>Clears the board without a mistake, and returns when the last arrow has flown.</summary>
     public void Win()
@@ -49,7 +53,8 @@ internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
         Assert.Equal(id, tapped);
     }
 
-    public void WaitForEntrance() => host.WaitUntil(() => Board.Views.All(view => view.Transform.LocalScale == Vector3.One || view.IsAnimating));
+    public void WaitForEntrance() =>
+        host.WaitUntil(() => Board.Views.All(view => view.Transform.LocalScale == Vector3.One || view.IsAnimating));
 
     private bool Bounces(ArrowSpec arrow) =>
         !arrow.IsSpinner && Game.Board.IsOnBoard(arrow.Id) && !Game.Board.IsLocked(arrow.Id)
@@ -73,17 +78,18 @@ internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
             points.RemoveRange(0, 2);
         }
 
-        return points.Select(point => (Vector2?)Camera.WorldToScreen(point))
-            .FirstOrDefault(point => controller.Input.Pick(point!.Value) == id && PointerDispatcher.GraphicAt(point.Value) is null);
+        return points.Select(Camera.WorldToScreen).Where(point => IsWellInside(id, point)).Select(point => (Vector2?)point).FirstOrDefault();
     }
+
+    // The pieces bob and coast between the aim and the release, so a point on an edge would not do.
+    private bool IsWellInside(int id, Vector2 point) =>
+        PointerDispatcher.GraphicAt(point) is null && Around.All(offset => controller.Input.Pick(point + offset) == id);
 
     /// <summary>A direction of the solid from which nothing hides the block's head.</summary>
     private Vector3? WayOut(int id) => Enum.GetValues<Dir3>()
         .Where(dir => Game.Board.Check3(id, dir).Clear)
         .Select(dir => (Vector3?)(Board.Views[id].Transform.LocalPosition + VectorOf(dir) * DistanceToSolid))
         .FirstOrDefault();
-
-    private float DistanceToSolid => Vector3.Distance(Camera.Transform.Position, Board.Spin.Position);
 
     /// <summary>Drags the solid so that one of its directions comes round to the player, and holds it still before letting go.</summary>
     private void TurnTowardsPlayer(Vector3 local)

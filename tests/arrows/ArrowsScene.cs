@@ -63,7 +63,8 @@ internal sealed class ArrowsScene : IDisposable
     }
 
     /// <summary>For <see cref="Small"/>: makes arrow 1 a spinner that points at arrow 0.</summary>
-    public static ArrowSpec WithSpinner(ArrowSpec arrow) => arrow.Id == 1 ? new(1, 0, [new(0, 2)], 1, Dir.Left, ice: 0, lockedBy: -1) : arrow;
+    public static ArrowSpec WithSpinner(ArrowSpec arrow) =>
+        arrow.Id == 1 ? new(1, 0, [new(0, 2)], 1, Dir.Left, ice: 0, lockedBy: -1) : arrow;
 
     public void Start(int level) => Start(ArrowsGenerator.Generate(level));
 

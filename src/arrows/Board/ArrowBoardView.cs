@@ -68,7 +68,8 @@ public sealed class ArrowBoardView : Component, IFrameStep
         MathF.Max(LeastAdvance, ray.Steps - ArrowMeshBuilder.HeadLength - ArrowMeshBuilder.TubeRadius);
 
     /// <summary>How far a blocked arrow or block runs before it strikes.</summary>
-    public static float AdvanceFor(ArrowSpec spec, RayCheck ray) => spec.IsBlock ? MathF.Max(LeastAdvance, ray.Steps - 0.95f) : BlockedAdvance(ray);
+    public static float AdvanceFor(ArrowSpec spec, RayCheck ray) =>
+        spec.IsBlock ? MathF.Max(LeastAdvance, ray.Steps - 0.95f) : BlockedAdvance(ray);
 
     public void Build(ArrowLevel level, ShapeKind theme, bool dark)
     {

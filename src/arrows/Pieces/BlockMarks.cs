@@ -12,7 +12,8 @@ internal sealed class BlockMarks(ArrowView view, BlockShape shape) : ArrowMarks(
 
     private static readonly Color Ink = new(1f, 1f, 1f, 0.95f);
     private static readonly Color Outline = new(0.13f, 0.1f, 0.35f, 0.4f);
-    private static readonly Vector3[] FaceNormals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    private static readonly Vector3[] FaceNormals =
+        [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
 
     private readonly WorldText?[] _glyphs = new WorldText?[FaceNormals.Length];
     private bool _locked;
@@ -73,7 +74,8 @@ internal sealed class BlockMarks(ArrowView view, BlockShape shape) : ArrowMarks(
             WorldText glyph = _glyphs[face] ??= CreateIcon($"Mark{face}", GlyphHeight, order: 3, Outline);
             (glyph.Size, glyph.Color, glyph.Text) = (FontSize(text == Icons.Dot ? DotHeight : GlyphHeight), Ink, text);
             glyph.Transform.LocalPosition = normal * (shape.Half + new Vector3(FaceLift));
-            glyph.Transform.LocalRotation = Rotation.Looking(-normal, up: MathF.Abs(frontness) > 0.5f ? BlockShape.UpFor(normal) : shape.Axis);
+            Vector3 up = MathF.Abs(frontness) > 0.5f ? BlockShape.UpFor(normal) : shape.Axis;
+            glyph.Transform.LocalRotation = Rotation.Looking(-normal, up);
             glyph.Node.Active = true;
         }
     }

@@ -14,7 +14,8 @@ internal sealed class BlockShape : ArrowShape
     /// <summary>The y axis, or the z axis for a direction that is upright itself.</summary>
     public static Vector3 UpFor(Vector3 direction) => MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitZ;
 
-    public override Mesh MeshAt(float offset, ArrowShell shell, Mesh scratch) => BlockMeshBuilder.Get(Length, AxisIndex, (int)shell);
+    public override Mesh MeshAt(float offset, ArrowShell shell, Mesh scratch) =>
+        BlockMeshBuilder.Get(Length, AxisIndex, (int)shell);
 
     public override Vector3 Shift(float offset) => Axis * offset;
 

@@ -7,7 +7,8 @@ internal sealed class ShapeRenderer(MeshRenderer renderer, Mesh scratch) : Compo
 
     public PropertySet Look => Renderer.Overrides;
 
-    public static ShapeRenderer AddTo(Node node, string meshName) => node.Add(new ShapeRenderer(node.Add<MeshRenderer>(), new Mesh(meshName)));
+    public static ShapeRenderer AddTo(Node node, string meshName) =>
+        node.Add(new ShapeRenderer(node.Add<MeshRenderer>(), new Mesh(meshName)));
 
     /// <summary>A hidden copy under the arrow, which neither casts shadows nor takes them.</summary>
     public static ShapeRenderer CreateOverlay(Transform parent, string name, string meshName, Material? material)
@@ -19,7 +20,8 @@ internal sealed class ShapeRenderer(MeshRenderer renderer, Mesh scratch) : Compo
         return overlay;
     }
 
-    public void Show(ArrowShape shape, float offset, ArrowShell shell = ArrowShell.Body) => Renderer.Mesh = shape.MeshAt(offset, shell, scratch);
+    public void Show(ArrowShape shape, float offset, ArrowShell shell = ArrowShell.Body) =>
+        Renderer.Mesh = shape.MeshAt(offset, shell, scratch);
 
     protected override void OnDestroyed() => scratch.Dispose();
 }

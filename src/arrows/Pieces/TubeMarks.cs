@@ -92,6 +92,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
 
         public void SetTilt(float degrees) => Icon.Transform.LocalRotation = Rotation.AboutX(90f) * Rotation.AboutZ(degrees);
 
-        public void Place(Vector3 position) => (Icon.Transform.LocalPosition, Shadow.Transform.LocalPosition) = (position, position + ShadowOffset);
+        public void Place(Vector3 position) =>
+            (Icon.Transform.LocalPosition, Shadow.Transform.LocalPosition) = (position, position + ShadowOffset);
     }
 }

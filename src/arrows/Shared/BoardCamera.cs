@@ -53,7 +53,13 @@ public static class BoardCamera
 
     /// <summary>Moves a camera, without turning it, as close as it can be with all the points in the band.</summary>
     public static void FitPoints(
-        Camera cam, Vector3 center, ReadOnlySpan<Vector3> corners, float maxWidthFrac, float topFrac, float bottomFrac, float centerFromTopFrac)
+        Camera cam,
+        Vector3 center,
+        ReadOnlySpan<Vector3> corners,
+        float maxWidthFrac,
+        float topFrac,
+        float bottomFrac,
+        float centerFromTopFrac)
     {
         Vector3 forward = cam.Transform.Forward;
         float near = Nearest, far = Farthest;

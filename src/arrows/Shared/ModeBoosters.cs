@@ -37,10 +37,12 @@ public abstract class ModeBoosters : Component, IAppListener
     /// <summary>Coins are flying to a button.</summary>
     protected bool IsPaying => _payment.IsPaying;
 
-    public static bool Affordable(BoosterType b) => Profile.Progress.Charges(b) > 0 || Profile.Progress.CanAfford(Profile.Values.Cost(b));
+    public static bool Affordable(BoosterType b) =>
+        Profile.Progress.Charges(b) > 0 || Profile.Progress.CanAfford(Profile.Values.Cost(b));
 
     /// <summary>The booster's button; the last one for a booster of the other mode.</summary>
-    public BoosterButton ButtonFor(BoosterType type) => Array.IndexOf(_types, type) is var index and >= 0 ? _buttons[index] : _buttons[^1];
+    public BoosterButton ButtonFor(BoosterType type) =>
+        Array.IndexOf(_types, type) is var index and >= 0 ? _buttons[index] : _buttons[^1];
 
     /// <summary>Does what a click on the booster's button does.</summary>
     public abstract void PressBooster(BoosterType type);
@@ -122,7 +124,8 @@ public abstract class ModeBoosters : Component, IAppListener
     private BoosterButton AddButton(BoosterType type)
     {
         string name = "Booster_" + (type == BoosterType.ExtraHeart ? "Heart" : type.ToString());
-        BoosterButton button = _bar.Add(name, BoosterLooks.Glyph(type), BoosterLooks.IconColor(type), type.Label(), Profile.Values.Cost(type));
+        int cost = Profile.Values.Cost(type);
+        BoosterButton button = _bar.Add(name, BoosterLooks.Glyph(type), BoosterLooks.IconColor(type), type.Label(), cost);
         button.Clicked += () => PressBooster(type);
         return button;
     }
