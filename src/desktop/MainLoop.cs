@@ -14,6 +14,7 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
         Array.ConvertAll([PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, AskToQuit));
 
     private readonly FramePacer _pacer = new();
+    private readonly HeldPresses _presses = new(runtime.Post);
     private bool _closing;
 
     /// <summary>However the loop ends, the game hears that it is quitting and can save.</summary>
@@ -30,10 +31,13 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
                 }
             }
         }
-        finally
+        catch
         {
-            runtime.Quit();
+            QuitAfterCrash();
+            throw;
         }
+
+        runtime.Quit();
     }
 
     public void Dispose() => Array.ForEach(_signals, signal => signal.Dispose());
@@ -43,6 +47,19 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
         context.Cancel = true;
         var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
+    }
+
+    // A game that has crashed may fail again as it saves, and that must not hide the first error.
+    private void QuitAfterCrash()
+    {
+        try
+        {
+            runtime.Quit();
+        }
+        catch (Exception e)
+        {
+            device.Log(LogLevel.Error, e.ToString());
+        }
     }
 
     private void Frame()
@@ -81,6 +98,7 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
                 device.Window.Measure();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
+                _presses.ReleaseAll(InputMapper.Seconds(e));
                 runtime.SetFocused(false);
                 break;
 
@@ -91,7 +109,7 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
             default:
                 if (InputMapper.Map(e, device.Window.Viewport) is { } input)
                 {
-                    runtime.Post(input);
+                    _presses.Post(input);
                 }
 
                 break;

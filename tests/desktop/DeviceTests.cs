@@ -24,6 +24,23 @@ public sealed unsafe class DeviceTests
     }
 
     [Fact]
+    public void Leaving_the_window_releases_what_is_still_held_where_it_last_was()
+    {
+        List<InputEvent> heard = [];
+        var presses = new HeldPresses(heard.Add);
+        presses.Post(new(InputKind.Press, new(1, 1), Finger: 7));
+        presses.Post(new(InputKind.Release, new(1, 1), Finger: 7));
+        presses.Post(new(InputKind.Press, new(2, 2)));
+        presses.Post(new(InputKind.Move, new(3, 3)));
+        presses.Post(new(InputKind.Back));
+
+        presses.ReleaseAll(seconds: 9);
+        presses.ReleaseAll(seconds: 10);
+
+        Assert.Equal([new InputEvent(InputKind.Release, new(3, 3), Seconds: 9)], heard[5..]);
+    }
+
+    [Fact]
     public void A_second_copy_finds_the_data_folder_in_use_until_the_first_has_ended()
     {
         using var device = new TestDevice();

@@ -41,6 +41,29 @@ public sealed class SpeakersTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_that_is_cut_off_dies_away_without_a_click()
+    {
+        long? until = null;
+        short[] heard = Capture(
+            voice => voice.Play(Clip("mus_game_square"), loop: true),
+            voice =>
+            {
+                long length = new FileInfo(_capture).Length;
+                until ??= length + 5 * BytesPerSecond;
+                if (length > until)
+                {
+                    voice.Stop();
+                }
+
+                return length > until + 2 * BytesPerSecond;
+            });
+
+        Assert.InRange(Peak(heard[^8..]), 0, Peak(heard[^1024..]) / 20);
+
+        static int Peak(short[] samples) => samples.Max(sample => Math.Abs((int)sample));
+    }
+
+    [Fact]
     public void Without_a_device_there_is_one_warning_and_silence()
     {
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "absent", SDL_HintPriority.SDL_HINT_OVERRIDE);

@@ -34,6 +34,9 @@ internal sealed unsafe class Playback : IDisposable
 
     public bool IsOver => !_self.IsAllocated || (_ended && SDL_GetAudioStreamAvailable(_stream) <= 0);
 
+    /// <summary>Why the sound ended early, when it could not be decoded to its end.</summary>
+    public Exception? Failure { get; private set; }
+
     public void Tune(float volume, float pitch)
     {
         if (_self.IsAllocated)
@@ -83,13 +86,22 @@ internal sealed unsafe class Playback : IDisposable
 
     private int Read(Span<float> block)
     {
-        int count = _source.Read(block);
-        if (count > 0 || !_loop)
+        try
         {
-            return count;
-        }
+            int count = _source.Read(block);
+            if (count > 0 || !_loop)
+            {
+                return count;
+            }
 
-        _source.Rewind();
-        return _source.Read(block);
+            _source.Rewind();
+            return _source.Read(block);
+        }
+        catch (Exception e)
+        {
+            // An exception that reached SDL's thread would end the process at once, with nothing saved.
+            Failure = e;
+            return 0;
+        }
     }
 }

@@ -50,6 +50,11 @@ public sealed class Speakers : IAudioOutput, IDisposable
         {
             if (_playing[i].IsOver)
             {
+                if (_playing[i].Failure is { } failure)
+                {
+                    _warn($"[Audio] could not read a clip to its end: {failure.Message}");
+                }
+
                 _playing[i].Dispose();
                 _playing.RemoveAt(i);
             }

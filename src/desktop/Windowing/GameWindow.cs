@@ -35,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowAspectRatio(_window, Viewport.Aspect, Viewport.Aspect);
         SDL_SetWindowMinimumSize(_window, ScreenShape.DesignWidth / 2, ScreenShape.DesignHeight / 2);
+        WindowIcon.GiveTo(_window);
         SDL_GL_SetSwapInterval(1);
         Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         Measure();

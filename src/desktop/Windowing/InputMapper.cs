@@ -23,6 +23,8 @@ public static class InputMapper
         _ => null,
     };
 
+    public static double Seconds(in SDL_Event e) => e.common.timestamp / 1e9;
+
     private static InputEvent Mouse(InputKind kind, in SDL_Event e, Viewport viewport, Vector2 at, Vector2 delta = default) =>
         new(kind, viewport.ToScreen(at * viewport.Density), Seconds(e), Delta: delta);
 
@@ -31,6 +33,4 @@ public static class InputMapper
         viewport.ToScreen(new(e.tfinger.x * viewport.WindowWidth, e.tfinger.y * viewport.WindowHeight)),
         Seconds(e),
         Finger: (long)e.tfinger.fingerID);
-
-    private static double Seconds(in SDL_Event e) => e.common.timestamp / 1e9;
 }
