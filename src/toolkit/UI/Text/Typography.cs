@@ -18,12 +18,12 @@ public static class Typography
 
     public static string ResourceName(FontFace face) => face switch
     {
-        FontFace.FredokaSemiBold => "Fonts/Fredoka-SemiBold",
-        FontFace.FredokaBold => "Fonts/Fredoka-Bold",
-        FontFace.NunitoExtraBold => "Fonts/Nunito-ExtraBold",
-        FontFace.NunitoBlack => "Fonts/Nunito-Black",
-        FontFace.NunitoBold => "Fonts/Nunito-Bold",
-        _ => "Fonts/ZaroLinIcons",
+        FontFace.FredokaSemiBold => "Fonts/Fredoka-SemiBold SDF",
+        FontFace.FredokaBold => "Fonts/Fredoka-Bold SDF",
+        FontFace.NunitoExtraBold => "Fonts/Nunito-ExtraBold SDF",
+        FontFace.NunitoBlack => "Fonts/Nunito-Black SDF",
+        FontFace.NunitoBold => "Fonts/Nunito-Bold SDF",
+        _ => "Fonts/ZaroLinIcons SDF",
     };
 
     /// <summary>The font of a face, loaded on first use. A missing one is logged, and tried again the next time.</summary>
@@ -39,7 +39,7 @@ public static class Typography
             return Cache[face] = font;
         }
 
-        Log.Error($"Missing font asset {ResourceName(face)}.");
+        Log.Error($"Missing font asset {ResourceName(face)}. Run ZaroLin ▸ Build ▸ Fonts.");
         return null;
     }
 
