@@ -5,7 +5,10 @@ using ZaroLin.SaveRuntime;
 
 namespace ZaroLin.EconomyRuntime;
 
-/// <summary>The optional asset "EconomyConfig.json", of the form <c>{ "Values": { "HintCost": 20, ... } }</c>.</summary>
+/// <summary>
+/// The optional asset "EconomyConfig.json": the fields of <see cref="EconomyValues"/>, either bare, as in
+/// <c>{ "HintCost": 20, ... }</c>, or inside <c>{ "Values": ... }</c>.
+/// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class EconomyConfig
 {
@@ -32,7 +35,9 @@ public sealed class EconomyConfig
     {
         try
         {
-            EconomyConfig? config = JsonSerializer.Deserialize(json, ProfileJson.Default.EconomyConfig);
+            EconomyConfig? config = json.Contains($"\"{nameof(Values)}\"", StringComparison.Ordinal)
+                ? JsonSerializer.Deserialize(json, ProfileJson.Default.EconomyConfig)
+                : new() { Values = JsonSerializer.Deserialize(json, ProfileJson.Default.EconomyValues) };
             return config?.Values is { } values && FindFault(values) is { } fault ? Reject(fault) : config;
         }
         catch (JsonException error)

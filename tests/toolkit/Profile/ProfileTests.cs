@@ -66,7 +66,8 @@ public sealed class ProfileTests : IDisposable
     [InlineData("""{"Values":{"HintCost":99,"DailyBooster":[-1,5]}}""", "DailyBooster")]
     [InlineData("""{"Values":{"HintCost":99,"UndoCost":"free"}}""", "UndoCost")]
     [InlineData("""{"Values":{"HintCost":99,""", "Values")]
-    [InlineData("""{"HintCost":99}""", "HintCost")]
+    [InlineData("""{"HintCost":99}""", null)]
+    [InlineData("""{"HintCost":99,"ChestEveryLevels":0}""", "ChestEveryLevels")]
     public void The_economy_asset_applies_unless_a_field_is_at_fault(string json, string? faultyField)
     {
         _host.Device.ReplaceAsset("EconomyConfig.json", json);
