@@ -54,7 +54,7 @@ public sealed class ThemeBackground : Component, IFrameStep
         for (int i = 0; i < _layers?.Blobs.Length; i++)
         {
             (float x, float y, _, float phase) = BlobSpec[i];
-            float swing = 0.5f - 0.5f * MathF.Cos(MathF.Tau * (Clock.UnscaledNow - phase) / (FirstDriftSeconds + i));
+            float swing = Curves.Breath(Clock.UnscaledNow - phase, period: FirstDriftSeconds + i);
             _layers.Blobs[i].Rect.AnchoredPosition = new Vector2(x, -y) + Drift * swing;
         }
     }

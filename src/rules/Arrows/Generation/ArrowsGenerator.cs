@@ -1,4 +1,5 @@
 using ZaroLin.Core;
+using ZaroLin.Grid;
 using ZaroLin.Shapes;
 
 namespace ZaroLin.Arrows;
@@ -15,6 +16,10 @@ public static class ArrowsGenerator
     private const uint BlockColorSalt = 0x6763;
     private const uint MechanicsSalt = 0x99B4;
     private const int Variants = 32;
+
+    // The orders that a placement starts shuffling from.
+    internal static readonly Dir[] AllDirs = [Dir.Up, Dir.Right, Dir.Down, Dir.Left];
+    internal static readonly Dir3[] AllDirs3 = [Dir3.PosX, Dir3.NegX, Dir3.PosY, Dir3.NegY, Dir3.PosZ, Dir3.NegZ];
 
     private static readonly ShapeSchedule Schedule = new(FlatSalt, ShapeKind.Square);
 

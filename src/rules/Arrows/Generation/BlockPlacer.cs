@@ -12,7 +12,7 @@ internal sealed class BlockPlacer(VoxelShape shape, int maxLength, float spinner
     private readonly List<ArrowSpec> _blocks = [];
 
     // The directions stay shuffled between attempts; resetting them would change every level.
-    private readonly Dir3[] _directions = [Dir3.PosX, Dir3.NegX, Dir3.PosY, Dir3.NegY, Dir3.PosZ, Dir3.NegZ];
+    private readonly Dir3[] _directions = [.. ArrowsGenerator.AllDirs3];
 
     public List<ArrowSpec> Place()
     {

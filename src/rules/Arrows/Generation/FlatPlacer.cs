@@ -14,7 +14,7 @@ internal sealed class FlatPlacer(ShapeMask mask, ArrowDifficulty difficulty, flo
     private readonly List<ArrowSpec> _arrows = [];
 
     // The directions stay shuffled between attempts; resetting them would change every level.
-    private readonly Dir[] _directions = [Dir.Up, Dir.Right, Dir.Down, Dir.Left];
+    private readonly Dir[] _directions = [.. ArrowsGenerator.AllDirs];
 
     public List<ArrowSpec> Place(int target)
     {

@@ -28,6 +28,7 @@ public sealed class ConfettiField : BoxMeshGraphic, IFrameStep
     private static readonly Color[] Colors =
         Array.ConvertAll(["#FFD23A", "#FF5C8A", "#3D8BFF", "#2FCF72", "#9A5CFF", "#FF9A1F", "#1EC8C8", "#FFFFFF"], ColorUtil.Hex);
 
+    private static readonly Color PieceInset = Color.Black.WithAlpha(0.12f);
     private static readonly Color PaperShadow = ColorUtil.Rgba(40, 0, 70, 0.2f);
 
     private readonly Piece[] _pieces = new Piece[MaxPieces];
@@ -105,7 +106,7 @@ public sealed class ConfettiField : BoxMeshGraphic, IFrameStep
     {
         Vector2 half = new(piece.W / 2f, piece.H * MathF.Max(0.12f, MathF.Abs(MathF.Cos(piece.Flip))) / 2f);
         float radius = piece.Circle ? MathF.Min(half.X, half.Y) : 2f;
-        BoxFill shade = BoxFill.Solid(Color.Black.WithAlpha(0.12f * alpha));
+        BoxFill shade = BoxFill.Solid(PieceInset.WithAlpha(PieceInset.A * alpha));
         AddChip(mesh, piece.Pos, half, radius, Colors[piece.Color].WithAlpha(alpha), piece.Rot);
         BoxMesh.AddRotated(mesh, piece.Pos, half, radius, blur: 0f, FaceMode.InsetLip, new(-2f, 0f, 0f), shade, Color.White, piece.Rot);
     }

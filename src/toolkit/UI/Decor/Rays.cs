@@ -8,7 +8,7 @@ public sealed class Rays : BoxMeshGraphic
     public const float PeriodDegrees = 22.5f;
     public const float LitDegrees = 9f;
 
-    private float _secondsPerTurn;
+    private float _secondsPerTurn = 30f;
     private float _degrees;
     private TweenHandle _spin;
 

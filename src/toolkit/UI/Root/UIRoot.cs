@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ZaroLin.Feel;
 using ZaroLin.Theme;
 
@@ -9,6 +10,12 @@ namespace ZaroLin.UI;
 /// </summary>
 public sealed class UIRoot : Component
 {
+    /// <summary>How far in front of the world camera the background counts as lying: behind every board.</summary>
+    public const float BackgroundPlaneDistance = 90f;
+
+    /// <summary>How far in front of the UI camera the screens count as lying: behind the stage.</summary>
+    public const float HudPlaneDistance = 60f;
+
     /// <summary>How far in front of the UI camera stage points lie.</summary>
     public const float StageDepth = 20f;
 
@@ -110,7 +117,8 @@ public sealed class UIRoot : Component
     public static Vector2 LocalIn(UIRect layer, UIRect target) => ScreenToLocal(layer, ScreenPoint(target));
 
     /// <inheritdoc cref="ScreenPoint"/>
-    public static Vector2 ScreenOf(UIRect rect) => ScreenPoint(rect);
+    [SuppressMessage("Performance", "CA1822", Justification = "It is the form for callers that hold a root.")]
+    public Vector2 ScreenOf(UIRect rect) => ScreenPoint(rect);
 
     /// <summary>Where a 3D object on <see cref="StageLayer"/> must be to show at a screen point.</summary>
     public Vector3 StagePoint(Vector2 screen) => UICamera.ScreenToWorld(screen, StageDepth);

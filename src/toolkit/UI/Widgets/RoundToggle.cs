@@ -5,6 +5,10 @@ namespace ZaroLin.UI;
 /// <summary>A square tile with a round icon that switches a setting on and off.</summary>
 public sealed class RoundToggle : Component, IPressHandler
 {
+    // The circle of a toggle that is off, in the light theme.
+    public static readonly Color OffFace = ColorUtil.Hex("#DCD6EA");
+    public static readonly Color OffEdge = ColorUtil.Hex("#B3ACC9");
+
     public static readonly Color OffInk = ColorUtil.Hex("#8A80AD");
 
     private const float TileSize = 98f;
@@ -63,8 +67,8 @@ public sealed class RoundToggle : Component, IPressHandler
     private void Apply(Palette palette)
     {
         _tile.Fill = BoxFill.Solid(palette.SurfaceSunken);
-        _circle.Fill = IsOn ? _onFill : BoxFill.Solid(palette.Disabled);
-        _circle.SetShadows(BoxShadow.Edge(4f, IsOn ? _onEdge : palette.DisabledEdge));
+        _circle.Fill = IsOn ? _onFill : BoxFill.Solid(palette.IsDark ? palette.Disabled : OffFace);
+        _circle.SetShadows(BoxShadow.Edge(4f, IsOn ? _onEdge : palette.IsDark ? palette.DisabledEdge : OffEdge));
         _icon.Color = IsOn ? Color.White : OffInk;
         _slash.Node.Active = !IsOn;
         _label.Text = IsOn ? _name : _name + " off";
