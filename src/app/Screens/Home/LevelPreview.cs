@@ -9,6 +9,7 @@ namespace ZaroLin.App;
 internal sealed class LevelPreview
 {
     private const float Inset = 8f;
+    private const float Radius = 22f;
     private const float GradientAngle = 160f;
 
     private static readonly Vector2 Size = new(156f, 150f);
@@ -21,9 +22,14 @@ internal sealed class LevelPreview
     public LevelPreview(UIRect card, GameMode mode)
     {
         _mode = mode;
-        _well = UIFactory.Child(card, "Preview").Node.Add(new Box { Radius = 22f });
+        _well = UIFactory.Child(card, "Preview").Node.Add(new Box { Radius = Radius });
         UIFactory.TopStretch(_well.Rect, Inset, Inset, Inset, Size.Y).Node.Add<RectClip>();
-        _stage = StagePreview.Create(UIFactory.Cover(_well.Rect, "Host"), $"Preview_{mode}", Size);
+
+        // Without the mask a deep board's shadow would show in the corners, outside the well.
+        UIRect host = UIFactory.Cover(_well.Rect, "Host");
+        host.Node.Add(new Box { Radius = Radius });
+        host.Node.Add<GraphicMask>();
+        _stage = StagePreview.Create(host, $"Preview_{mode}", Size);
         UIFactory.Stretch(_stage.Rect);
     }
 

@@ -47,9 +47,10 @@ public sealed class SplashScreen : UIScreen, IFrameStep
         cube.Setup(id: 0, BoxColor.Yellow, dark: false);
         preview.AdoptLayer();
 
+        // The camera stands far enough along the arrow to keep its tip in the picture.
         Transform eye = preview.Camera.Transform;
         eye.WorldRotation = Rotation.AboutX(76f);
-        eye.LocalPosition = -8f * eye.Forward + new Vector3(0f, 0f, 0.05f);
+        eye.LocalPosition = -8f * eye.Forward + new Vector3(0f, 0f, 0.24f);
         preview.Camera.FieldOfView = 17f;
     }
 
