@@ -59,7 +59,8 @@ public sealed class SettingsScreen : CardPage
         BuildHeader("Settings");
         BuildList("Toggles", frameY: 124f, rowHeight: 58f, AddSwitches);
         BuildList("List", frameY: 382.5f, rowHeight: 54f, AddLinks);
-        BuildSmallPrint("Version", frameY: 736f, string.Format(CultureInfo.InvariantCulture, StringsEn.Table["app.version"], Host.Version));
+        string version = string.Format(CultureInfo.InvariantCulture, StringsEn.Table["app.version"], Host.Version);
+        BuildSmallPrint("Version", frameY: 736f, version);
         BuildSmallPrint("Tribute", frameY: 758f, $"{StringsEn.Table["app.tribute"]} <color=#FF3D6B>{Icons.Heart}</color>");
         this.FollowTheme(_ => Apply());
     }
@@ -74,10 +75,14 @@ public sealed class SettingsScreen : CardPage
 
     private void AddSwitches(RowList list)
     {
-        Switch("Sound effects", Icons.Sound, new("#3D86FF", Tint: "#E3EEFF"), () => SettingsManager.Sound, on => SettingsManager.Sound = on);
-        Switch("Music", Icons.Music, new("#9A5CFF", Tint: "#EFE6FF"), () => SettingsManager.Music, on => SettingsManager.Music = on);
-        Switch("Vibration", Icons.Vibration, new("#FF3D6B", Tint: "#FFE6EC"), () => SettingsManager.Vibration, on => SettingsManager.Vibration = on);
-        Switch("Dark mode", Icons.DarkMode, new("#2B1D52", Tint: "#EBE6F5", InkInDark: "#FFD23A"), () => SettingsManager.DarkMode, FadeToDarkMode);
+        Switch("Sound effects", Icons.Sound, new("#3D86FF", Tint: "#E3EEFF"),
+            () => SettingsManager.Sound, on => SettingsManager.Sound = on);
+        Switch("Music", Icons.Music, new("#9A5CFF", Tint: "#EFE6FF"),
+            () => SettingsManager.Music, on => SettingsManager.Music = on);
+        Switch("Vibration", Icons.Vibration, new("#FF3D6B", Tint: "#FFE6EC"),
+            () => SettingsManager.Vibration, on => SettingsManager.Vibration = on);
+        Switch("Dark mode", Icons.DarkMode, new("#2B1D52", Tint: "#EBE6F5", InkInDark: "#FFD23A"),
+            () => SettingsManager.DarkMode, FadeToDarkMode);
 
         void Switch(string label, string glyph, Accent accent, Func<bool> read, Action<bool> write)
         {

@@ -60,7 +60,9 @@ public abstract class CardPage : FadingScreen
     /// <summary>Colours the background and the cards.</summary>
     private protected void PaintPage(Palette palette)
     {
-        _bg.Fill = palette.IsDark ? BoxFill.Linear(palette.PageBgTop, palette.PageBgBottom, angle: 165f) : BoxFill.Solid(palette.PageBg);
+        _bg.Fill = palette.IsDark
+            ? BoxFill.Linear(palette.PageBgTop, palette.PageBgBottom, angle: 165f)
+            : BoxFill.Solid(palette.PageBg);
         foreach ((Box card, float lip) in _cards)
         {
             card.Fill = BoxFill.Solid(palette.PageCard);

@@ -75,7 +75,8 @@ public sealed class StagePreview : Component
     }
 
     /// <inheritdoc cref="BoardCamera.Fit"/>
-    public void Frame(Transform board, Vector2 half, float thickness, float widthFrac, float top, float bottom, float center, float tilt) =>
+    public void Frame(
+        Transform board, Vector2 half, float thickness, float widthFrac, float top, float bottom, float center, float tilt) =>
         BoardCamera.Fit(Camera, board, half, thickness, widthFrac, top, bottom, center, tilt);
 
     /// <inheritdoc cref="BoardCamera.FitSphere"/>

@@ -41,7 +41,8 @@ public sealed class HomeScreenTests : ModalScene
     {
         Refresh(boxLevel: level);
         Assert.Equal(line, Text("Card_BoxMatch/Chest").Text);
-        Assert.Equal(share, TestHost.Rect("Card_BoxMatch/Fill").Bounds.Width / TestHost.Rect("Card_BoxMatch/ChestBar").Bounds.Width, 0.001f);
+        float barWidth = TestHost.Rect("Card_BoxMatch/ChestBar").Bounds.Width;
+        Assert.Equal(share, TestHost.Rect("Card_BoxMatch/Fill").Bounds.Width / barWidth, 0.001f);
     }
 
     [Fact]
@@ -52,7 +53,8 @@ public sealed class HomeScreenTests : ModalScene
         Game.Wait(0.2f);
 
         Assert.Equal("BOX MATCH · LEVEL 7", Text("Btn_Play/Sub").Text);
-        Assert.Equal((0f, 4f), (TestHost.Rect("Card_Arrows/Lift").AnchoredPosition.Y, TestHost.Rect("Card_BoxMatch/Lift").AnchoredPosition.Y));
+        Assert.Equal(0f, TestHost.Rect("Card_Arrows/Lift").AnchoredPosition.Y);
+        Assert.Equal(4f, TestHost.Rect("Card_BoxMatch/Lift").AnchoredPosition.Y);
         Assert.Null(TestHost.Find("Card_Arrows/Selected"));
         Assert.NotNull(TestHost.Find("Card_BoxMatch/Selected"));
     }

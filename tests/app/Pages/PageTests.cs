@@ -1,3 +1,4 @@
+using ZaroLin.Save;
 using ZaroLin.SaveRuntime;
 using ZaroLin.Settings;
 using ZaroLin.Theme;
@@ -10,6 +11,7 @@ public sealed class PageTests : ModalScene
     [Fact]
     public void Settings_shows_the_values_in_force_changes_them_and_opens_its_links()
     {
+        SaveData saved = Profile.Data;
         var page = SettingsScreen.Create(Root.ScreenLayer);
         page.LanguageRequested += Note("language");
         page.HowToPlayRequested += Note("how to play");
@@ -21,7 +23,7 @@ public sealed class PageTests : ModalScene
             "Row_Music/Toggle", "Row_Vibration/Toggle", "Row_Dark mode/Toggle", "Row_Language", "Row_How to play",
             "Row_Rate us", "Row_Contact us", "Row_Privacy policy", "Row_Terms of service", "Btn_Back");
 
-        Assert.Equal((true, true, false), (SettingsManager.Sound, SettingsManager.Music, SettingsManager.Vibration));
+        Assert.Equal((true, true, false), (saved.SoundOn, saved.MusicOn, saved.VibrationOn));
         Assert.Equal(Palette.Dark.PageCard, Fill("Toggles"));
         Assert.Equal(["language", "how to play", "back", "back"], Asked);
         Assert.Collection(

@@ -35,7 +35,8 @@ internal sealed class DailyGiftButton
     {
         Box button = UIFactory.Box(block, "Button", new(Size), radius: 18f, BoxFill.Linear(Hex("#FFE36E"), Hex("#FFB13D")));
         button.SetShadows(BoxShadow.Edge(5f, Hex("#C97D00")), BoxShadow.Drop(10f, blur: 16f, Rgba(120, 60, 0, 0.25f)));
-        UIFactory.ShadowText(button.Rect, "Icon", Icons.Gift, FontFace.Icons, size: 32f, Color.White, Rgba(150, 80, 0, 0.35f), shadowY: 2f);
+        UIFactory.ShadowText(
+            button.Rect, "Icon", Icons.Gift, FontFace.Icons, size: 32f, Color.White, Rgba(150, 80, 0, 0.35f), shadowY: 2f);
         return UIFactory.PlaceTopLeft(button.Rect, left: 0f, top: 0f);
     }
 
@@ -50,7 +51,8 @@ internal sealed class DailyGiftButton
     private static ExtrudedText BuildLabel(UIRect block)
     {
         UIRect place = UIFactory.TopLeft(UIFactory.Child(block, "Label"), left: -20f, top: 58f, width: 94f, height: 15f);
-        ExtrudedText label = UIFactory.ShadowText(place, "Text", "Day 1", FontFace.NunitoBlack, size: 11f, Color.White, Color.Clear, shadowY: 0f);
+        ExtrudedText label = UIFactory.ShadowText(
+            place, "Text", "Day 1", FontFace.NunitoBlack, size: 11f, Color.White, Color.Clear, shadowY: 0f);
         label.SetLayers(new ExtrudedText.Layer(new(0f, 1f), Color.Black.WithAlpha(0.3f), Softness: 0.3f));
         UIFactory.Stretch(label.Rect);
         return label;

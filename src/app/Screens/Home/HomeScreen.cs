@@ -60,7 +60,8 @@ public sealed class HomeScreen : UIScreen, IFrameStep
         {
             EconomyValues values = Profile.Values;
             card.SetSelected(card.Mode == selected, animate);
-            card.SetLevel(level, Chests.LevelsToChest(values, level), (float)Chests.BlockPosition(values, level) / values.ChestEveryLevels);
+            float chestFraction = (float)Chests.BlockPosition(values, level) / values.ChestEveryLevels;
+            card.SetLevel(level, Chests.LevelsToChest(values, level), chestFraction);
         }
     }
 

@@ -79,7 +79,8 @@ internal sealed class LevelPreview
         board.AutoSpin = board.Is3D;
         if (board.Is3D)
         {
-            _stage.FrameSphere(board.Transform.Position, board.Radius, widthFrac: 0.9f, top: 0.04f, bottom: 0.96f, centerFrac: 0.5f, pitch: 12f);
+            _stage.FrameSphere(
+                board.Transform.Position, board.Radius, widthFrac: 0.9f, top: 0.04f, bottom: 0.96f, centerFrac: 0.5f, pitch: 12f);
         }
         else
         {

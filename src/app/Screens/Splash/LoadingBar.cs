@@ -11,7 +11,8 @@ internal sealed class LoadingBar
 
     public LoadingBar(UIRect safe)
     {
-        UIRect block = UIFactory.TopStretch(UIFactory.Child(safe, "Loading"), left: 64f, right: 64f, UIFactory.TopY(700f), height: 46f);
+        UIRect block = UIFactory.Child(safe, "Loading");
+        UIFactory.TopStretch(block, left: 64f, right: 64f, UIFactory.TopY(700f), height: 46f);
         Group = block.Node.Add<UIGroup>();
         _fill = BuildFill(BuildTrack(block));
         _label = UIFactory.Text(block, "Label", "", FontFace.NunitoExtraBold, size: 13f, Color.White.WithAlpha(0.85f));

@@ -38,7 +38,8 @@ public sealed class SplashScreen : UIScreen, IFrameStep
         preview.ClearContent();
 
         ArrowView arrow = new Node("LogoArrow", preview.WorldRoot).Add<ArrowView>();
-        arrow.Setup(id: 0, [new(0f, 0.26f, -0.5f), new(0f, 0.26f, 0.5f)], exitDistance: 0f, PieceColors.Arrow(ArrowColor.Violet), dark: false);
+        Vector3[] cells = [new(0f, 0.26f, -0.5f), new(0f, 0.26f, 0.5f)];
+        arrow.Setup(id: 0, cells, exitDistance: 0f, PieceColors.Arrow(ArrowColor.Violet), dark: false);
         arrow.Transform.LocalPosition = new(-0.46f, 0f, 0.22f);
         arrow.Transform.LocalScale = new(1.05f);
 
@@ -109,8 +110,10 @@ public sealed class SplashScreen : UIScreen, IFrameStep
 
     private static UIGroup BuildTagline(UIRect safe)
     {
-        UIRect line = UIFactory.TopCenter(UIFactory.Child(safe, "Tagline"), UIFactory.TopY(548f), ScreenShape.DesignWidth, height: 22f);
-        UIText text = UIFactory.Text(line, "Text", "Think first. Then tap.", FontFace.NunitoExtraBold, size: 16f, Color.White.WithAlpha(0.92f));
+        UIRect line = UIFactory.Child(safe, "Tagline");
+        UIFactory.TopCenter(line, UIFactory.TopY(548f), ScreenShape.DesignWidth, height: 22f);
+        UIText text = UIFactory.Text(
+            line, "Text", "Think first. Then tap.", FontFace.NunitoExtraBold, size: 16f, Color.White.WithAlpha(0.92f));
         UIFactory.Stretch(text.Rect);
         return line.Node.Add<UIGroup>();
     }

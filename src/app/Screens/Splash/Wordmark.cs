@@ -29,7 +29,9 @@ internal sealed class Wordmark
         foreach ((int i, UIGroup letter) in _letters.Index())
         {
             Arrive(letter, 0f);
-            last = Tween.To(0f, 1f, duration: 0.32f, k => Arrive(letter, k), EaseType.Linear).SetDelay(0.45f + 0.06f * i).SetTarget(owner);
+            last = Tween.To(0f, 1f, duration: 0.32f, k => Arrive(letter, k), EaseType.Linear)
+                .SetDelay(0.45f + 0.06f * i)
+                .SetTarget(owner);
         }
 
         last.OnComplete(static () => AudioManager.Instance.Play(Sfx.LogoChime));
@@ -48,7 +50,8 @@ internal sealed class Wordmark
     private static ExtrudedText BuildLetter(UIRect row, int i)
     {
         Color color = i < WhiteLetters ? Color.White : Hex("#FFD23A");
-        ExtrudedText letter = UIFactory.ShadowText(row, $"L{i}", $"{Name[i]}", FontFace.FredokaBold, Size, color, Color.Clear, shadowY: 0f);
+        ExtrudedText letter = UIFactory.ShadowText(
+            row, $"L{i}", $"{Name[i]}", FontFace.FredokaBold, Size, color, Color.Clear, shadowY: 0f);
         letter.Main.LineHeight = Size;
         letter.SetLayers(new(new(0f, 10f), Rgba(40, 10, 110, 0.4f), Softness: 0.4f), new(new(0f, 5f), Hex("#5438D6")));
         return letter;
@@ -65,7 +68,8 @@ internal sealed class Wordmark
         }
     }
 
-    private static void Arrive(UIGroup letter, float k) => Pose(letter, DropHeight * (1f - Ease.Evaluate(EaseType.OutCubic, k)), opacity: k);
+    private static void Arrive(UIGroup letter, float k) =>
+        Pose(letter, DropHeight * (1f - Ease.Evaluate(EaseType.OutCubic, k)), opacity: k);
 
     private static void Pose(UIGroup letter, float height, float opacity)
     {

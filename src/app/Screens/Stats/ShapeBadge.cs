@@ -2,7 +2,7 @@ using ZaroLin.Shapes;
 
 namespace ZaroLin.App;
 
-/// <summary>One shape of the progress page: in its colours and under its name once unlocked, and grey over its level until then.</summary>
+/// <summary>One shape of the progress page: coloured and named once unlocked, grey with its unlock level until then.</summary>
 internal sealed class ShapeBadge
 {
     private static readonly BoxFill LockedFill = BoxFill.Solid(Hex("#F1EBFA"));

@@ -10,7 +10,8 @@ internal static class StatCards
     private const float ValueSize = 36f;
 
     /// <summary>A mode's card, which keeps its colours in both themes.</summary>
-    public static (UIRect Card, UIText Number) Mode(UIRect row, string label, string top, string bottom, string lip, Color numberShadow)
+    public static (UIRect Card, UIText Number) Mode(
+        UIRect row, string label, string top, string bottom, string lip, Color numberShadow)
     {
         Box card = UIFactory.Box(row, $"Card_{label}", default, Radius, BoxFill.Linear(Hex(top), Hex(bottom), angle: 160f));
         card.SetShadows(BoxShadow.Edge(6f, Hex(lip)));
@@ -53,7 +54,8 @@ internal static class StatCards
     private static UIText Caption(UIRect card, string label)
     {
         UIText caption = UIFactory.Text(
-            card, "Label", label, FontFace.NunitoBlack, size: 11f, Color.White, TextAlign.TopLeft, lineHeight: 14f, trackingPercent: 10f);
+            card, "Label", label, FontFace.NunitoBlack, size: 11f, Color.White, TextAlign.TopLeft,
+            lineHeight: 14f, trackingPercent: 10f);
         UIFactory.TopStretch(caption.Rect, Pad, Pad, top: 16f, height: 14f);
         return caption;
     }

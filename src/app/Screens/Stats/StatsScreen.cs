@@ -94,8 +94,10 @@ public sealed class StatsScreen : CardPage
 
     private void BuildModeCards(UIRect row)
     {
-        (UIRect arrows, _arrows) = StatCards.Mode(row, "ARROWS", top: "#FFB3C9", bottom: "#FF6F91", lip: "#D93F68", Rgba(150, 20, 60, 0.3f));
-        (UIRect box, _box) = StatCards.Mode(row, "BOX MATCH", top: "#FFE56E", bottom: "#FF862E", lip: "#DC7412", Rgba(150, 60, 0, 0.3f));
+        (UIRect arrows, _arrows) = StatCards.Mode(
+            row, "ARROWS", top: "#FFB3C9", bottom: "#FF6F91", lip: "#D93F68", Rgba(150, 20, 60, 0.3f));
+        (UIRect box, _box) = StatCards.Mode(
+            row, "BOX MATCH", top: "#FFE56E", bottom: "#FF862E", lip: "#DC7412", Rgba(150, 60, 0, 0.3f));
         UILayout.Split(row, CardGap, arrows, box);
     }
 
@@ -120,7 +122,8 @@ public sealed class StatsScreen : CardPage
 
         foreach ((int i, ShapeKind shape) in Order.Index())
         {
-            _badges.Add(new ShapeBadge(card, shape, left: pad + 83f * (i % columns), top: 56f + 105f * (i / columns), () => OnTile(i)));
+            (int row, int column) = Math.DivRem(i, columns);
+            _badges.Add(new ShapeBadge(card, shape, left: pad + 83f * column, top: 56f + 105f * row, () => OnTile(i)));
         }
     }
 
