@@ -1,0 +1,73 @@
+using System.Text.Json;
+using ZaroLin.App;
+using ZaroLin.Core;
+using ZaroLin.Meta;
+using ZaroLin.Platform;
+using ZaroLin.Save;
+
+namespace ZaroLin.Testing;
+
+/// <summary>Starts the real game from a chosen record, and finds its way about in it.</summary>
+public static class WholeGame
+{
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+
+    public static GameFlow Game => Scenes.Find<GameFlow>() ?? throw new InvalidOperationException("No level is being played.");
+
+    public static HomeFlow Home => Scenes.Find<HomeFlow>() ?? throw new InvalidOperationException("The player is not at home.");
+
+    /// <summary>A player who has cleared both modes up to a level, and has seen every tutorial, intro and pack.</summary>
+    public static SaveData Veteran(int level, int coins = 500) => new()
+    {
+        Coins = coins,
+        LifetimeCoins = coins,
+        BoosterIntroSeen = [true, true, true, true, true],
+        PuzzleIntroSeen = -1,
+        Modes = [Cleared(level), Cleared(level)],
+    };
+
+    /// <summary>Starts at home, with the daily reward put away if it opened.</summary>
+    public static TestHost AtHome(SaveData save, bool render = false)
+    {
+        TestHost host = Start(save, SceneKind.Home, render);
+        host.Wait(1f);
+        if (Home.Daily.IsOpen)
+        {
+            host.Back();
+            host.Wait(0.5f);
+        }
+
+        return host;
+    }
+
+    public static TestHost Start(SaveData save, SceneKind scene, bool render = false)
+    {
+        var device = new TestDevice();
+        device.Files.WriteText(SavePath(device), JsonSerializer.Serialize(save, Fields));
+        return new TestHost(ZaroLinGame.StartingAt(scene), device, render);
+    }
+
+    /// <summary>Goes straight to a level, and waits for its entrance.</summary>
+    public static GameFlow Enter(this TestHost host, GameMode mode, int level, float settleSeconds = 2.5f)
+    {
+        (GameSession.Mode, GameSession.Level, GameSession.LevelChosen) = (mode, level, true);
+        SceneFlow.LoadGame();
+        host.Step();
+        host.Wait(settleSeconds);
+        return Game;
+    }
+
+    /// <summary>What the save file holds now.</summary>
+    public static SaveData Saved(this TestHost host) => JsonSerializer.Deserialize<SaveData>(File.ReadAllText(SavePath(host.Device)), Fields)!;
+
+    private static string SavePath(TestDevice device) => Path.Combine(device.Files.DataFolder, "save.json");
+
+    private static ModeProgress Cleared(int level) => new()
+    {
+        Level = level,
+        LevelsCleared = level - 1,
+        BestHearts = [.. Enumerable.Range(1, level - 1).Select(cleared => 1 + cleared % 3)],
+        PacksShown = [.. Enumerable.Range(1, Math.Min(level - 1, Packs.LastLevel)).Where(cleared => cleared % Packs.Every == 0)],
+        TutorialSeen = true,
+    };
+}
