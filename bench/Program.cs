@@ -6,6 +6,10 @@ using ZaroLin.Bench;
     ("generation", false, GenerationBench.Run),
     ("frames", false, FrameBench.Run),
     ("loading", false, LoadingBench.Run),
+    ("process", false, ProcessBench.StartAndRest),
+    ("random-play", true, EnduranceBench.RandomPlay),
+    ("leaks", true, EnduranceBench.Leaks),
+    ("kills", true, ProcessBench.KillWhileSaving),
 ];
 
 var chosen = sections.Where(section => args.Length == 0 ? !section.IsLong : args.Contains(section.Name)).ToList();

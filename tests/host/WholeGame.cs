@@ -4,6 +4,7 @@ using ZaroLin.Core;
 using ZaroLin.Meta;
 using ZaroLin.Platform;
 using ZaroLin.Save;
+using ZaroLin.UI;
 
 namespace ZaroLin.Testing;
 
@@ -55,6 +56,82 @@ public static class WholeGame
         host.Step();
         host.Wait(settleSeconds);
         return Game;
+    }
+
+    /// <summary>Wins the level that is being played, and waits for the level complete screen.</summary>
+    public static void WinLevel(this TestHost host)
+    {
+        GameFlow flow = Game;
+        if (flow.Arrows is { } arrows)
+        {
+            new ArrowsPlayer(host, arrows).Win();
+        }
+        else
+        {
+            new BoxMatchPlayer(host, flow.Box!).Win();
+        }
+
+        host.WaitUntil(() => flow.Complete.IsOpen);
+    }
+
+    /// <summary>Loses every heart, and waits until the offer to continue has come to rest.</summary>
+    public static void LoseLevel(this TestHost host)
+    {
+        GameFlow flow = Game;
+        while (flow.Arrows is { Game.Hearts.IsOut: false } arrows)
+        {
+            new ArrowsPlayer(host, arrows).Blunder();
+        }
+
+        if (flow.Box is { } box)
+        {
+            new BoxMatchPlayer(host, box).Lose();
+        }
+
+        host.WaitUntil(() => flow.OutOfHeartsModal.IsOpen);
+        host.Wait(0.5f);
+    }
+
+    /// <summary>Leaves the level complete screen for the next level, through the rewards and the news on the way.</summary>
+    /// <returns>The names of the screens that came between.</returns>
+    public static List<string> GoOnToNextLevel(this TestHost host)
+    {
+        List<string> passed = [];
+        host.Click("Btn_Next");
+        for (host.Wait(0.5f); UIManager.Instance?.Top is { } top and not (GameHud or TutorialOverlay); host.Wait(0.5f))
+        {
+            passed.Add(top.Node.Name);
+            if (top is ChestScreen)
+            {
+                host.OpenChest();
+            }
+            else
+            {
+                host.Click(top switch { PackUnlockScreen => "Btn_LetsGo", PuzzleIntroModal => "Btn_GotIt", _ => "Later" });
+            }
+        }
+
+        return passed;
+    }
+
+    public static void OpenChest(this TestHost host)
+    {
+        for (int taps = 0; taps < 3; taps++)
+        {
+            host.Click("ChestHolder");
+        }
+
+        host.WaitUntil(() => TestHost.Find("Btn_Collect") is not null);
+        host.Click("Btn_Collect");
+        host.WaitUntil(() => TestHost.Find("Screen_Chest") is null);
+    }
+
+    /// <summary>Taps at a player's pace: once the screen has come to rest, and with time for what follows.</summary>
+    public static void Click(this TestHost host, string path)
+    {
+        host.Wait(0.4f);
+        host.Tap(path);
+        host.Wait(0.4f);
     }
 
     /// <summary>What the save file holds now.</summary>

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+
+namespace ZaroLin.Bench;
+
+/// <summary>Measures the real executable from outside. It needs Linux with Xvfb and xdotool.</summary>
+internal static class ProcessBench
+{
+    private const int Kills = 200;
+
+    public static void StartAndRest(Report report)
+    {
+        using var display = new VirtualDisplay();
+        report.Row("Process start to first frame", $"{new Timings(Enumerable.Range(0, 7).Select(_ => FirstFrame(display)))}");
+
+        using var game = new GameProcess(display);
+        game.Start();
+        Thread.Sleep(6000);
+        report.Row("The tutorial in its window", $"{game.ProcessorShare(seconds: 3):P0} of one core, peak memory {game.PeakMegabytes} MB");
+        display.Xdotool("search --name ZaroLin windowunmap --sync");
+        Thread.Sleep(1000);
+        report.Row("Minimised", $"{game.ProcessorShare(seconds: 5):P1} of one core");
+    }
+
+    /// <summary>Kills the game in the middle of the save that it makes on quitting, and lets the next start show what is left.</summary>
+    public static void KillWhileSaving(Report report)
+    {
+        using var display = new VirtualDisplay();
+        var random = new Random(1);
+        int last = 0, earlier = 0, cutShort = 0;
+        for (int i = 0; i < Kills; i++)
+        {
+            using var game = new GameProcess(display);
+            string save = Path.Combine(game.DataFolder, "save.json");
+            File.WriteAllText(save, """{"Version":1,"Coins":2}""");
+            File.WriteAllText(save + ".bak", """{"Version":1,"Coins":1}""");
+            game.StartAndDraw();
+            game.AskToQuit();
+            game.SpinUntil(() => File.Exists(save + ".tmp"));
+            Thread.SpinWait(random.Next(0, 1 << random.Next(1, 17)));
+            game.Kill();
+            cutShort += File.Exists(save + ".tmp") ? 1 : 0;
+
+            game.StartAndDraw();
+            game.AskToQuit();
+            game.SpinUntil(() => false);
+            int coins = (int)JsonNode.Parse(File.ReadAllText(save))!["Coins"]!;
+            (last, earlier) = (last + (coins == 2 ? 1 : 0), earlier + (coins == 1 ? 1 : 0));
+        }
+
+        report.Row($"Killed while saving, {Kills} times", $"{cutShort} in mid-write; last record {last}, the one before {earlier}, lost {Kills - last - earlier}");
+    }
+
+    private static double FirstFrame(VirtualDisplay display)
+    {
+        using var game = new GameProcess(display);
+        return game.StartAndDraw();
+    }
+}
