@@ -234,6 +234,9 @@ public sealed class GameFlow : Component
         {
             Hud.TakesRequests = true;
             _board.Continue();
+
+            // The loss stopped the music.
+            AudioManager.Instance.PlayMusic(Sfx.MusicGame(_board.Theme));
         }));
     }
 }

@@ -100,8 +100,8 @@ internal sealed class LevelPopups
     private void FlyTileToBar(BoosterType booster, UIRect face)
     {
         UIRect layer = _root.FxLayer;
-        UIRect tile = UIFactory.Box(layer, "FlyingBooster", new(120f), radius: 38f, BoxFill.Linear(Color.White, Hex("#F3EEFC"))).Rect;
-        BoosterLooks.Icon(tile, booster, size: 72f);
+        UIRect tile = AnnouncementModal.CreateTile(layer, "FlyingBooster").Rect;
+        BoosterLooks.Icon(tile, booster, AnnouncementModal.IconSize);
         tile.AnchoredPosition = UIRoot.LocalIn(layer, BoosterPopup.Tile);
         tile.TweenScale(0.55f, 0.4f, EaseType.InOutCubic);
         tile.TweenAnchoredPosition(UIRoot.LocalIn(layer, face), 0.4f, EaseType.InOutCubic).OnComplete(() =>

@@ -16,7 +16,7 @@ internal sealed class RewardScreens
         _ui = root.Manager;
         Chest = ChestScreen.Create(root.ModalLayer);
         Pack = PackUnlockScreen.Create(root.ModalLayer);
-        Chest.Collected += Take;
+        Chest.Collected += _ => Take();
         Pack.Continue += Take;
     }
 

@@ -1,4 +1,5 @@
 using ZaroLin.Shapes;
+using ZaroLin.UI;
 
 namespace ZaroLin.Theme;
 
@@ -10,4 +11,9 @@ public sealed record ShapeTheme(
 {
     public static readonly float[] LightPositions = [0f, 0.5f, 1f];
     public static readonly float[] DarkPositions = [0f, 0.75f];
+
+    /// <summary>The theme's gradient, by default at the angle of a full-screen background.</summary>
+    public BoxFill Gradient(bool dark, float angle = 165f) => dark
+        ? BoxFill.Linear(Dark[0], Dark[1], Dark[1], angle, mid: DarkPositions[1])
+        : BoxFill.Linear(Light[0], Light[1], Light[2], angle, mid: LightPositions[1]);
 }

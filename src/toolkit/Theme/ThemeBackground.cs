@@ -7,7 +7,6 @@ namespace ZaroLin.Theme;
 /// <summary>The backdrop of a scene: the shape theme's gradient, with four soft lights drifting over it.</summary>
 public sealed class ThemeBackground : Component, IFrameStep
 {
-    private const float GradientAngle = 165f;
     private const float ThemeFadeSeconds = 0.3f;
 
     // Each blob takes a second longer than the one before, so they never move in step.
@@ -38,7 +37,7 @@ public sealed class ThemeBackground : Component, IFrameStep
         ShapeTheme theme = ShapeThemes.Get(Shape);
         bool dark = ThemeManager.IsDark;
         bool fades = crossFadeSeconds > 0f && (Shape, dark) != _shown && IsRunning;
-        _layers.ShowGradient(Gradient(theme, dark), fades ? crossFadeSeconds : 0f);
+        _layers.ShowGradient(theme.Gradient(dark), fades ? crossFadeSeconds : 0f);
         for (int i = 0; i < _layers.Blobs.Length; i++)
         {
             Color color = dark ? theme.Neon.WithAlpha(0.22f) : Color.White.WithAlpha(i % 2 == 0 ? 0.34f : 0.2f);
@@ -68,10 +67,6 @@ public sealed class ThemeBackground : Component, IFrameStep
     }
 
     protected override void OnDisabled() => ThemeManager.Changed -= OnThemeChanged;
-
-    private static BoxFill Gradient(ShapeTheme theme, bool dark) => dark
-        ? BoxFill.Linear(theme.Dark[0], theme.Dark[1], theme.Dark[1], GradientAngle, mid: ShapeTheme.DarkPositions[1])
-        : BoxFill.Linear(theme.Light[0], theme.Light[1], theme.Light[2], GradientAngle, mid: ShapeTheme.LightPositions[1]);
 
     private void OnThemeChanged() => Apply(ThemeFadeSeconds);
 

@@ -3,7 +3,7 @@ using ZaroLin.Feel;
 namespace ZaroLin.App;
 
 /// <summary>The celebration of a won level. The win's coins are paid before it opens; it only shows them arriving.</summary>
-public sealed class LevelCompleteScreen : UIScreen
+public sealed class LevelCompleteScreen : CelebrationScreen
 {
     private const float ButtonsTop = 680f;
     private const float ButtonHeight = 72f;
@@ -20,10 +20,6 @@ public sealed class LevelCompleteScreen : UIScreen
     public event Action? HomeRequested;
 
     public event Action? NextRequested;
-
-    public override UILayer Layer => UILayer.Modal;
-
-    public override bool PausesGame => false;
 
     public CoinPill Pill { get; private set; } = null!;
 
@@ -48,26 +44,20 @@ public sealed class LevelCompleteScreen : UIScreen
 
     public override void OnBack() => HomeRequested?.Invoke();
 
-    protected override void OnOpen(Action done)
+    private protected override void PlayEntrance()
     {
-        Tween.Kill(this);
-        Group.Alpha = 0f;
-        Group.TweenAlpha(1f, 0.25f).SetTarget(this);
+        FadeIn();
         Celebrate();
         _banner.PlayEntrance(owner: this);
         CountUp.Show(_card.Total, 0, Plus);
         After(0.9f, () => CountUp.Run(_card.Total, 0, _result.Total, done: FlyCoins, prefix: Plus));
-        done();
     }
 
-    protected override void OnClose(Action done)
+    private protected override void Quieten()
     {
-        // Neither the count nor the coins may go on sounding over whatever comes next.
-        Tween.Kill(this);
         Tween.Kill(_card.Total);
         UIFactory.ClearChildren(_flyLayer);
         _confetti.Stop();
-        Group.TweenAlpha(0f, 0.2f).SetTarget(this).OnComplete(done);
     }
 
     private void Build()
@@ -87,7 +77,7 @@ public sealed class LevelCompleteScreen : UIScreen
     {
         _bg = UIFactory.Backing(Rect, "Background", BoxFill.Solid(Color.White));
         _bg.FollowTheme(PaintBackground);
-        Rays.Create(UIFactory.Cover(Rect, "RaysClip").Node.Add<RectClip>().Rect, Color.White.WithAlpha(0.18f));
+        BuildRays(Color.White.WithAlpha(0.18f));
     }
 
     private void BuildCoinCounter(UIRect safe)
@@ -112,21 +102,11 @@ public sealed class LevelCompleteScreen : UIScreen
             safe, "Btn_Next", ButtonStyle.Primary, "Next level", default,
             radius: 24f, fontSize: 28f, iconSize: 30f, trailingIcon: Icons.ArrowForward);
         UIFactory.TopStretch(next.Rect, left: 104f, right: 24f, UIFactory.TopY(ButtonsTop), ButtonHeight);
-        next.View.Restyle(static face =>
-        {
-            face.SetShadows(BoxShadow.Edge(7f, Hex("#CF5F00")), BoxShadow.Drop(16f, blur: 24f, Rgba(120, 40, 0, 0.3f)));
-            face.SetInset(3f, Color.White.WithAlpha(0.5f));
-        });
+        next.View.Restyle(RewardParts.Raised(BoxShadow.Edge(7f, Hex("#CF5F00")), BoxShadow.Drop(16f, blur: 24f, Rgba(120, 40, 0, 0.3f))));
         next.Clicked += () => NextRequested?.Invoke();
     }
 
-    private void PaintBackground(Palette palette)
-    {
-        ShapeTheme theme = ShapeThemes.Get(_result.Theme);
-        _bg.Fill = palette.IsDark
-            ? BoxFill.Linear(theme.Dark[0], theme.Dark[1], theme.Dark[1], angle: 165f, mid: 0.75f)
-            : BoxFill.Linear(theme.Light[0], theme.Light[1], theme.Light[2], angle: 165f);
-    }
+    private void PaintBackground(Palette palette) => _bg.Fill = ShapeThemes.Get(_result.Theme).Gradient(palette.IsDark);
 
     private void Celebrate()
     {
@@ -137,14 +117,5 @@ public sealed class LevelCompleteScreen : UIScreen
         After(0.35f, static () => AudioManager.Instance.PlaySting(Sfx.WinFanfare));
     }
 
-    private void FlyCoins()
-    {
-        int count = 8 + Math.Clamp(_result.Total / 20, 0, 4);
-        CoinFly.Play(_flyLayer, UIRoot.LocalIn(_flyLayer, _card.Total.Rect), Pill.Rect, count, ShowShare);
-
-        // The last coin's share is the whole.
-        void ShowShare(int coin) => Pill.SetAmount(_result.BalanceBefore + (int)Math.Round((coin + 1.0) * _result.Total / count));
-    }
-
-    private void After(float seconds, Action action) => Tween.Delay(seconds, action).SetTarget(this);
+    private void FlyCoins() => Pill.Receive(_flyLayer, _card.Total.Rect, _result.BalanceBefore, _result.Total, perExtraCoin: 20);
 }
