@@ -223,7 +223,7 @@ public sealed class GameFlow : Component
     {
         if (!P.TryContinue(_continues))
         {
-            ScreenShake.ShakeRect(OutOfHeartsModal.ContinueButton);
+            ScreenShake.ShakeRect(OutOfHeartsModal.ContinueButton.Rect);
             return;
         }
 

@@ -63,7 +63,7 @@ internal sealed class LevelPreview
 
     private void PaintWell(ShapeTheme theme, bool dark) => _well.Fill = dark
         ? BoxFill.Linear(theme.Dark[0], theme.Dark[1], GradientAngle)
-        : BoxFill.Linear(theme.Light[0], theme.Light[1], theme.Light[2], GradientAngle);
+        : theme.Gradient(dark: false, GradientAngle);
 
     private void BuildBoxes(int level, bool dark)
     {

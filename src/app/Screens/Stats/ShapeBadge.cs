@@ -41,7 +41,7 @@ internal sealed class ShapeBadge
 
         _unlocked = unlocked;
         ShapeTheme theme = ShapeThemes.Get(Shape);
-        _tile.Fill = unlocked ? BoxFill.Linear(theme.Light[0], theme.Light[1], theme.Light[2], angle: 160f) : LockedFill;
+        _tile.Fill = unlocked ? theme.Gradient(dark: false, angle: 160f) : LockedFill;
         UIFactory.ClearChildren(_holder);
         Cube2D.ShapeTile(_holder, "Shape", Shape, s: 6f, locked: !unlocked);
         _name.Text = unlocked ? theme.Name : $"Level {Shape.UnlockLevel()}";
