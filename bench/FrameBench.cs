@@ -1,4 +1,3 @@
-using ZaroLin.App;
 using ZaroLin.Core;
 using ZaroLin.Save;
 

@@ -1,7 +1,11 @@
-namespace ZaroLin.Arrows.Tests;
+using System.Numerics;
+using ZaroLin.Arrows;
+using ZaroLin.Platform;
+
+namespace ZaroLin.Testing;
 
 /// <summary>Plays Arrows with the scripted pointer: it taps pieces where they show, and turns a solid to find them.</summary>
-internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
+public sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
 {
     private const int MostTurns = 12;
 
@@ -23,7 +27,7 @@ internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
             Play(Game.FindHint());
         }
 
-        Assert.Equal(PlayState.Won, Game.State);
+        Require(Game.State == PlayState.Won, $"The level ended as {Game.State}.");
     }
 
     /// <summary>Taps an arrow that is sure to bounce, and returns when it is back at rest.</summary>
@@ -50,7 +54,7 @@ internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
         controller.Tapped += Note;
         host.Tap(PointOn(id) ?? throw new InvalidOperationException($"Arrow {id} cannot be seen."));
         controller.Tapped -= Note;
-        Assert.Equal(id, tapped);
+        Require(tapped == id, $"The tap on arrow {id} was taken for arrow {tapped}.");
     }
 
     public void WaitForEntrance() =>
@@ -107,4 +111,12 @@ internal sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
     }
 
     private static Vector3 VectorOf(Dir3 dir) => new(dir.DX(), dir.DY(), dir.DZ());
+
+    private static void Require(bool holds, string otherwise)
+    {
+        if (!holds)
+        {
+            throw new InvalidOperationException(otherwise);
+        }
+    }
 }

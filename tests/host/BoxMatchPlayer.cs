@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZaroLin.Arrows;
 using ZaroLin.BoxMatch;
 

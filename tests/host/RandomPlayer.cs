@@ -81,7 +81,7 @@ public sealed class RandomPlayer(TestHost host, ulong seed)
         }
     }
 
-    private Vector2? GoodMove() => Scenes.Find<GameFlow>() switch
+    private static Vector2? GoodMove() => Scenes.Find<GameFlow>() switch
     {
         { Arrows: { Game: { } game } arrows } when game.FindHint() is var id and >= 0 =>
             arrows.Camera.WorldToScreen(arrows.Board.View(id)!.TipWorld(-0.3f)),
