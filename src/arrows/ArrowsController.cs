@@ -18,6 +18,7 @@ public sealed class ArrowsController : Component, IFrameStep
     private const int TickingSeconds = 10;
 
     private TapReplay? _replay;
+    private ScreenShape _framedFor;
     private int _lastTickSecond = -1;
 
     private ArrowsController(Node node, UIRoot root, Camera camera)
@@ -167,11 +168,23 @@ public sealed class ArrowsController : Component, IFrameStep
 
     void IFrameStep.Step()
     {
-        if (LiveGame is not { HasTimer: true } game)
+        if (Game is not null && _framedFor != Host.Screen)
         {
-            return;
+            FrameCamera();
         }
 
+        if (LiveGame is { HasTimer: true } game)
+        {
+            RunTimer(game);
+        }
+    }
+
+    protected override void OnCreated() => ThemeManager.Changed += OnThemeChanged;
+
+    protected override void OnDestroyed() => ThemeManager.Changed -= OnThemeChanged;
+
+    private void RunTimer(ArrowsGame game)
+    {
         game.Tick(Clock.Delta);
         ShowLimit(game);
         if ((int)MathF.Ceiling(game.TimeLeft) is var second and > 0 and <= TickingSeconds && second != _lastTickSecond)
@@ -185,10 +198,6 @@ public sealed class ArrowsController : Component, IFrameStep
             FailAfter(OutOfTimeDelay);
         }
     }
-
-    protected override void OnCreated() => ThemeManager.Changed += OnThemeChanged;
-
-    protected override void OnDestroyed() => ThemeManager.Changed -= OnThemeChanged;
 
     private ArrowsGame NewAttempt(ArrowLevel level, bool tutorial)
     {
@@ -214,11 +223,17 @@ public sealed class ArrowsController : Component, IFrameStep
         Board.ResetEntrance();
         SpinInput.ResetZoom();
         SpinInput.Locked = tutorial;
-        BoardFraming.Frame(Camera, Board, Root.ScreenDp);
+        FrameCamera();
         if (!tutorial)
         {
             Board.PlayEntrance(this);
         }
+    }
+
+    private void FrameCamera()
+    {
+        _framedFor = Host.Screen;
+        BoardFraming.Frame(Camera, Board, Root.ScreenDp);
     }
 
     private void ShowLimit(ArrowsGame game) => Hud.SetLimit(game.HasMoveLimit, game.MovesLeft, game.HasTimer, game.TimeLeft);

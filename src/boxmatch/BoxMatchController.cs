@@ -208,8 +208,7 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
             bottomFrac: BoardBottom / screen.Y,
             centerFromTopFrac: BoardCenter / screen.Y,
             tilt: 28f);
-        ScreenShake.Instance?.FocusDistance = Vector3.Distance(Camera.Transform.Position, Board.Transform.Position);
-        ScreenShake.Instance?.CaptureBase();
+        ScreenShake.Instance?.RestOn(Board.Transform.Position);
     }
 
     /// <summary>Shows the rules' present state at once, for a preview.</summary>

@@ -112,6 +112,25 @@ public sealed class InputTests : IDisposable
         Assert.Equal((Vector3.One, Vector3.Zero), (root.LocalScale, root.LocalPosition));
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void A_screen_of_another_shape_frames_the_board_anew_and_keeps_its_zoom(int level)
+    {
+        Transform camera = _scene.Controller.Camera.Transform;
+        _scene.Start(level);
+        Host.Wheel(Middle, 30f);
+        Host.Pan(Middle, new(50f, 0f));
+
+        Host.Device.Screen = new(390, 1200);
+        Host.Step();
+        Vector3 refitted = camera.Position;
+        Assert.Equal(SolidSpinInput.MaxZoom, _scene.Board.ZoomRoot.LocalScale.X);
+
+        _scene.Start(level);
+        Assert.Equal(camera.Position, refitted);
+    }
+
     private Vector2 ScreenOf(Vector3 world) => _scene.Controller.Camera.WorldToScreen(world);
 
     private Vector2 PointOn(int id) => ScreenOf(_scene.Board.Views[id].TipWorld(-1f));

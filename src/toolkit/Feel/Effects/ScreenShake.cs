@@ -63,6 +63,13 @@ public sealed class ScreenShake : Component, ILateStep
     /// <summary>Takes the camera's pose as the one to come back to.</summary>
     public void CaptureBase() => (_camBasePos, _camBaseRot) = (Transform.Position, Transform.WorldRotation);
 
+    /// <summary>Call it once the camera has been fitted to a board that lies at <paramref name="focus"/>.</summary>
+    public void RestOn(Vector3 focus)
+    {
+        FocusDistance = Vector3.Distance(Transform.Position, focus);
+        CaptureBase();
+    }
+
     void ILateStep.LateStep()
     {
         if (_t + Clock.UnscaledDelta is not { } t)
