@@ -160,11 +160,7 @@ public sealed class ArrowsController : Component, IFrameStep
     }
 
     /// <summary>The dp that one cell of the unzoomed board measures on screen.</summary>
-    public float CellDp()
-    {
-        Vector3 center = Board.Transform.Position;
-        return Vector2.Distance(Camera.WorldToScreen(center), Camera.WorldToScreen(center + Board.Transform.Right)) / Root.PixelsPerDp;
-    }
+    public float CellDp() => BoardCamera.CellPixels(Camera, Board.Transform, Board.Transform.Position) / Root.PixelsPerDp;
 
     void IFrameStep.Step()
     {

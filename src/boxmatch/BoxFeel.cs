@@ -1,6 +1,5 @@
 using ZaroLin.Arrows;
 using ZaroLin.Feel;
-using ZaroLin.Theme;
 using ZaroLin.UI;
 
 namespace ZaroLin.BoxMatch;
@@ -80,7 +79,4 @@ public sealed class BoxFeel : ModeFeel
         Root.Vignette.Flash();
         ShowPill(FullPill, "Tray full!", Icons.Error, background: "#FF3B4F", FullPillFrameY, FullPillSeconds);
     }
-
-    private void ShowPill(string key, string text, string icon, string background, float frameY, float seconds) =>
-        ToastPill.Show(Root.FxSafe, key, text, icon, ColorUtil.Hex(background), Color.White, frameY, seconds);
 }

@@ -187,8 +187,7 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
     public Vector2 BoardScreen(int id) => Camera.WorldToScreen(Board.WorldPosition(id));
 
     /// <summary>How wide a cell is on screen at that box.</summary>
-    public float CellDp(int id) =>
-        Vector2.Distance(BoardScreen(id), Camera.WorldToScreen(Board.WorldPosition(id) + Board.Transform.Right)) / Root.PixelsPerDp;
+    public float CellDp(int id) => BoardCamera.CellPixels(Camera, Board.Transform, Board.WorldPosition(id)) / Root.PixelsPerDp;
 
     public float BoardBoxDp(int id) => CellDp(id) * CubeMeshBuilder.Width;
 

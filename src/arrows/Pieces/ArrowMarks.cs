@@ -28,15 +28,11 @@ internal abstract class ArrowMarks(ArrowView view)
     /// <summary>A hidden icon, lying flat so that it reads from above. An outline keeps it legible on any colour.</summary>
     protected WorldText CreateIcon(string name, float height, int order, Color outline = default)
     {
-        var node = new Node(name, View.Transform);
-        var icon = node.Add(new WorldText { Font = Typography.Font(FontFace.Icons), Size = FontSize(height), SortingOrder = order });
-        icon.Transform.LocalRotation = Rotation.AboutX(90f);
-        node.Get<MeshRenderer>()?.Overrides.Set(OutlineId, outline);
-        node.Active = false;
+        WorldText icon = FlatText.Create(View.Transform, name, FontFace.Icons, height, order);
+        icon.Node.Get<MeshRenderer>()?.Overrides.Set(OutlineId, outline);
+        icon.Node.Active = false;
         return icon;
     }
-
-    protected static float FontSize(float height) => height * 10f;
 
     /// <summary>Hands <paramref name="swing"/> two swings between -1 and 1 that die away.</summary>
     protected void Wiggle(Action<float> swing) =>

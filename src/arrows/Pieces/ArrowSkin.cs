@@ -8,8 +8,6 @@ internal sealed class ArrowSkin(MeshRenderer renderer)
     // Above every mark, so that those of the blocks behind a fading one do not shine through it.
     private const int FadingOrder = 5;
 
-    private static readonly ShaderProperty DimId = ShaderProperty.Named("_Dim");
-
     public PieceColor Color { get; private set; }
 
     public bool Dark { get; private set; }
@@ -24,7 +22,7 @@ internal sealed class ArrowSkin(MeshRenderer renderer)
     public void SetFlash(float strength) => renderer.Overrides.Set(MaterialLibrary.Flash, ArrowView.BlockedRed.WithAlpha(strength));
 
     /// <summary>The dullness of a locked arrow, from 0 to 1.</summary>
-    public void SetDim(float dim) => renderer.Overrides.Set(DimId, dim);
+    public void SetDim(float dim) => renderer.Overrides.Set(MaterialLibrary.Dim, dim);
 
     public void SetFade(float alpha)
     {

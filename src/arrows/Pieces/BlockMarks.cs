@@ -72,7 +72,7 @@ internal sealed class BlockMarks(ArrowView view, BlockShape shape) : ArrowMarks(
             }
 
             WorldText glyph = _glyphs[face] ??= CreateIcon($"Mark{face}", GlyphHeight, order: 3, Outline);
-            (glyph.Size, glyph.Color, glyph.Text) = (FontSize(text == Icons.Dot ? DotHeight : GlyphHeight), Ink, text);
+            (glyph.Size, glyph.Color, glyph.Text) = (FlatText.FontSize(text == Icons.Dot ? DotHeight : GlyphHeight), Ink, text);
             glyph.Transform.LocalPosition = normal * (shape.Half + new Vector3(FaceLift));
             Vector3 up = MathF.Abs(frontness) > 0.5f ? BlockShape.UpFor(normal) : shape.Axis;
             glyph.Transform.LocalRotation = Rotation.Looking(-normal, up);

@@ -1,4 +1,5 @@
 using ZaroLin.Theme;
+using ZaroLin.Tweening;
 
 namespace ZaroLin.Arrows;
 
@@ -6,8 +7,6 @@ namespace ZaroLin.Arrows;
 internal sealed class HintGlow(ShapeRenderer shell) : Component, IFrameStep
 {
     private const float PulseSeconds = 1.2f;
-
-    private static readonly Color Gold = new(1f, 0.949f, 0.478f);
 
     private float _seconds;
 
@@ -36,7 +35,7 @@ internal sealed class HintGlow(ShapeRenderer shell) : Component, IFrameStep
     private void Pulse(float seconds)
     {
         _seconds = seconds;
-        float swell = 0.5f - 0.5f * MathF.Cos(seconds * MathF.Tau / PulseSeconds);
-        shell.Look.Set(MaterialLibrary.GlowColor, Gold.WithAlpha(0.35f + 0.65f * swell));
+        float swell = Curves.Breath(seconds, PulseSeconds);
+        shell.Look.Set(MaterialLibrary.GlowColor, MaterialLibrary.GlowGold.WithAlpha(0.35f + 0.65f * swell));
     }
 }

@@ -90,7 +90,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
 
         public void SetScale(float scale) => Icon.Transform.LocalScale = Shadow.Transform.LocalScale = new(scale);
 
-        public void SetTilt(float degrees) => Icon.Transform.LocalRotation = Rotation.AboutX(90f) * Rotation.AboutZ(degrees);
+        public void SetTilt(float degrees) => Icon.Transform.LocalRotation = FlatText.FacingUp * Rotation.AboutZ(degrees);
 
         public void Place(Vector3 position) =>
             (Icon.Transform.LocalPosition, Shadow.Transform.LocalPosition) = (position, position + ShadowOffset);

@@ -92,6 +92,10 @@ public static class BoardCamera
         return (max.X - min.X, max.Y - min.Y, (min + max) / 2f);
     }
 
+    /// <summary>How many pixels wide a cell of the board is at a point of the world, leaving any zoom aside.</summary>
+    public static float CellPixels(Camera cam, Transform board, Vector3 at) =>
+        Vector2.Distance(cam.WorldToScreen(at), cam.WorldToScreen(at + board.Right));
+
     private static void Aim(Camera cam, float pitch)
     {
         cam.FieldOfView = FieldOfView;

@@ -17,7 +17,6 @@ public sealed class BoardPlatform : Component
     private const float ShadowSoftness = 25f / DpPerCell;
 
     private static readonly Vector3 ShadowPosition = new(0f, -Thickness - 0.6f, -36f / DpPerCell);
-    private static readonly ShaderProperty SpecStrength = ShaderProperty.Named("_SpecStrength");
 
     private readonly MeshRenderer _renderer;
     private readonly MeshRenderer _shadow;
@@ -61,7 +60,7 @@ public sealed class BoardPlatform : Component
         _renderer.Overrides.Clear();
         if (frameYSpan is not null)
         {
-            _renderer.Overrides.Set(SpecStrength, 0f);
+            _renderer.Overrides.Set(MaterialLibrary.SpecStrength, 0f);
         }
 
         FitShadow(dark);

@@ -7,10 +7,10 @@ public static class GameTween
 {
     /// <summary>Hands <paramref name="step"/> the eased progress, from 0 to 1.</summary>
     public static TweenHandle Play(SceneItem owner, float seconds, EaseType ease, Action<float> step) =>
-        Tween.To(0f, 1f, seconds, step, ease).SetUnscaled(false).SetTarget(owner);
+        Tween.To(0f, 1f, seconds, step, ease).OnGameTime(owner);
 
     public static TweenHandle Delay(SceneItem owner, float seconds, Action action) =>
-        Tween.Delay(seconds, action).SetUnscaled(false).SetTarget(owner);
+        Tween.Delay(seconds, action).OnGameTime(owner);
 
     /// <summary>Scales a transform evenly, from the size that it has now.</summary>
     public static TweenHandle Scale(Transform transform, float to, float seconds, EaseType ease) =>

@@ -13,8 +13,6 @@ public sealed class MeshDraft
     /// <summary>The index that the next vertex gets.</summary>
     public int Count => _positions.Count;
 
-    public Vector3 PositionOf(int vertex) => _positions[vertex];
-
     public void Vertex(Vector3 position, Vector3 normal)
     {
         _positions.Add(position);

@@ -36,6 +36,9 @@ public abstract class ModeFeel(UIRoot root) : Component
         HapticsManager.Play(haptic);
     }
 
+    protected void ShowPill(string key, string text, string icon, string background, float frameY, float seconds) =>
+        ToastPill.Show(Root.FxSafe, key, text, icon, ColorUtil.Hex(background), Color.White, frameY, seconds);
+
     protected void BeginLevel(ShapeKind theme)
     {
         SetLastHeart(false);
@@ -110,8 +113,7 @@ public abstract class ModeFeel(UIRoot root) : Component
 
     private void StartWarning()
     {
-        Color red = ColorUtil.Hex("#FF3B4F");
-        ToastPill.Show(Root.FxSafe, LastHeartPill, "Last heart!", Icons.Heart, red, Color.White, LastHeartPillFrameY, LastHeartPillSeconds);
+        ShowPill(LastHeartPill, "Last heart!", Icons.Heart, background: "#FF3B4F", LastHeartPillFrameY, LastHeartPillSeconds);
         AudioManager.Instance.PlayLoop(Sfx.HeartWarningLoop, WarningLoopVolume);
         AudioManager.Instance.Duck(WarningDuck, WarningDuckDb);
         for (int beat = 0; beat < WarningHaptics; beat++)

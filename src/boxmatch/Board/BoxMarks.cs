@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Theme;
 using ZaroLin.UI;
 
@@ -34,7 +35,7 @@ internal static class BoxMarks
     public static Node Halo(Transform body)
     {
         var halo = new MeshRenderer { Mesh = HaloMesh, Material = HaloMaterial, CastsShadows = false };
-        halo.Overrides.Set(MaterialLibrary.GlowColor, new Color(1f, 0.949f, 0.478f));
+        halo.Overrides.Set(MaterialLibrary.GlowColor, MaterialLibrary.GlowGold);
         return new Node("Glow", body).Add(halo).Node;
     }
 
@@ -45,11 +46,8 @@ internal static class BoxMarks
 
         void AddText(string textName, Color color, Vector3 position, int sortingOrder)
         {
-            var node = new Node(textName, mark.Transform);
-            node.Transform.LocalPosition = position;
-            node.Transform.LocalRotation = Decals.Flat;
-            var text = new WorldText { Font = Typography.Font(face), Size = height * 10f, Color = color, Text = glyph };
-            node.Add(text).SortingOrder = sortingOrder;
+            WorldText text = FlatText.Create(mark.Transform, textName, face, height, sortingOrder);
+            (text.Transform.LocalPosition, text.Color, text.Text) = (position, color, glyph);
         }
     }
 

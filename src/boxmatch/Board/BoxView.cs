@@ -11,8 +11,6 @@ public sealed class BoxView : Component
     private const float PopSeconds = 0.2f;
     private const float CoveredGlossLoss = 0.42f;
 
-    private static readonly ShaderProperty DimId = ShaderProperty.Named("_Dim");
-
     private readonly CubeBody _body;
     private Node? _lock;
     private Node? _question;
@@ -121,7 +119,7 @@ public sealed class BoxView : Component
     public void Apply()
     {
         _body.Paint(IsHidden ? BoxColor.Hidden : ColorKind, _dark, _flash);
-        _body.Renderer.Overrides.Set(DimId, _dim);
+        _body.Renderer.Overrides.Set(MaterialLibrary.Dim, _dim);
         float grey = 1f - CoveredGlossLoss * Maths.Clamp01(_dim);
         _body.TintGloss(new(grey, grey, grey));
     }

@@ -10,10 +10,8 @@ internal static class BoardOverlay
     /// </summary>
     public static UIRect Place(UIRect rect, float left, float top, float size)
     {
-        rect.Pin(new(0.5f, 1f));
-        rect.Pivot = new(0.5f);
-        rect.Size = new(size);
-        rect.AnchoredPosition = new(left + (size - ScreenShape.DesignWidth) / 2f, -UIFactory.TopY(top) - size / 2f);
+        var middle = new Vector2(left + (size - ScreenShape.DesignWidth) / 2f, -UIFactory.TopY(top) - size / 2f);
+        UIFactory.Place(rect, pin: new(0.5f, 1f), middle, new(size)).Pivot = new(0.5f);
         return rect;
     }
 }

@@ -26,11 +26,11 @@ public sealed class MagnetFx : Component, IFrameStep
         _rest = body.AnchoredPosition;
         _group = body.Node.Add(new UIGroup { BlocksPointer = false });
 
-        Box ring = UIFactory.Box(body, "Ring", new(110f), radius: 55f, BoxFill.Solid(Color.White.WithAlpha(0.8f)));
+        Box ring = UIFactory.Circle(body, "Ring", diameter: 110f, BoxFill.Solid(Color.White.WithAlpha(0.8f)));
         ring.SetFaceMode(FaceMode.Ring, new(4f, 0f, 0f));
         _ring = ring.Node.Add<UIGroup>();
 
-        UIFactory.Box(body, "Glow", new(Size), radius: Size / 2f, BoxFill.Solid(Color.White.WithAlpha(0.9f))).Blur = 45f;
+        UIFactory.Circle(body, "Glow", Size, BoxFill.Solid(Color.White.WithAlpha(0.9f))).Blur = 45f;
         MagnetIcon.Create(body, "Magnet", size: 64f, extraRotation: 180f);
     }
 

@@ -1,4 +1,5 @@
 using ZaroLin.Arrows;
+using ZaroLin.Economy;
 using ZaroLin.Theme;
 using ZaroLin.Tweening;
 using ZaroLin.UI;
@@ -17,11 +18,12 @@ public sealed class ShuffleFx : Component, IFrameStep
     private readonly UIRect _icon;
     private float _spinT;
 
-    private ShuffleFx(UIRect disc) => _icon = UIFactory.Icon(disc, "Icon", Icons.Shuffle, size: 56f, ColorUtil.Hex("#9A5CFF")).Rect;
+    private ShuffleFx(UIRect disc) =>
+        _icon = UIFactory.Icon(disc, "Icon", Icons.Shuffle, size: 56f, BoosterLooks.IconColor(BoosterType.Shuffle)).Rect;
 
     public static ShuffleFx Create(UIRect safe)
     {
-        Box disc = UIFactory.Box(safe, "ShuffleFx", new(Size), radius: Size / 2f, BoxFill.Solid(Color.White.WithAlpha(0.92f)));
+        Box disc = UIFactory.Circle(safe, "ShuffleFx", Size, BoxFill.Solid(Color.White.WithAlpha(0.92f)));
         disc.SetShadows(
             BoxShadow.Edge(height: 8f, ColorUtil.Rgba(150, 80, 0, 0.25f)),
             BoxShadow.Drop(y: 0f, blur: 40f, Color.White.WithAlpha(0.8f)));

@@ -1,3 +1,4 @@
+using ZaroLin.Arrows;
 using ZaroLin.Theme;
 
 namespace ZaroLin.BoxMatch;
@@ -6,9 +7,6 @@ namespace ZaroLin.BoxMatch;
 internal static class Decals
 {
     public static readonly ShaderProperty Tint = ShaderProperty.Named("_Color");
-
-    /// <summary>Turns something in the x-y plane to lie flat, facing up.</summary>
-    public static readonly Quaternion Flat = Rotation.AboutX(90f);
 
     /// <summary>A material that shows the texture, or none while the decal material is missing.</summary>
     public static Material? Material(string name, Texture texture)
@@ -22,7 +20,7 @@ internal static class Decals
     {
         var node = new Node(name, parent);
         node.Transform.LocalPosition = position;
-        node.Transform.LocalRotation = Flat;
+        node.Transform.LocalRotation = FlatText.FacingUp;
         node.Transform.LocalScale = new(size, 1f);
         return node.Add(new MeshRenderer { Mesh = QuadMesh.Mesh, Material = material, CastsShadows = false, ReceivesShadows = false });
     }

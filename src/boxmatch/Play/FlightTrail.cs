@@ -18,9 +18,8 @@ internal sealed class FlightTrail
         _layer = layer;
         for (int i = 0; i < _dots.Length; i++)
         {
-            float size = 7f + 1.5f * i;
             BoxFill fill = BoxFill.Solid(Color.White.WithAlpha(0.25f + 0.13f * i));
-            _dots[i] = UIFactory.Box(layer, $"TrailDot{i}", new(size), radius: size / 2f, fill);
+            _dots[i] = UIFactory.Circle(layer, $"TrailDot{i}", diameter: 7f + 1.5f * i, fill);
         }
     }
 

@@ -10,16 +10,20 @@ public static class MaterialLibrary
     public static readonly ShaderProperty RimColor = ShaderProperty.Named("_RimColor");
     public static readonly ShaderProperty Flash = ShaderProperty.Named("_Flash");
     public static readonly ShaderProperty Fade = ShaderProperty.Named("_Fade");
+    public static readonly ShaderProperty Dim = ShaderProperty.Named("_Dim");
+    public static readonly ShaderProperty SpecStrength = ShaderProperty.Named("_SpecStrength");
     public static readonly ShaderProperty Emission = ShaderProperty.Named("_Emission");
     public static readonly ShaderProperty ShadowColor = ShaderProperty.Named("_Color");
     public static readonly ShaderProperty ShadowRect = ShaderProperty.Named("_Rect");
     public static readonly ShaderProperty GlowColor = ShaderProperty.Named("_Color");
 
+    /// <summary>The light around a piece that a booster has singled out.</summary>
+    public static readonly Color GlowGold = new(1f, 0.949f, 0.478f);
+
     private const float DarkEmission = 0.25f;
     private const float DarkRimLift = 0.35f;
     private const float BoxShade = 0.12f;
 
-    private static readonly ShaderProperty SpecStrength = ShaderProperty.Named("_SpecStrength");
     private static readonly ShaderProperty ShadeId = ShaderProperty.Named("_Shade");
 
     public static Material? PieceOpaque => field ??= Load("Materials/PieceOpaque");
