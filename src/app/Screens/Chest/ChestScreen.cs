@@ -137,9 +137,10 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
         _rays.SetSecondsPerTurn(pose.SecondsPerTurn);
     }
 
+    // The chest shrinks about its middle in a holder of full size, which keeps its open lid clear of the title.
     private void PlaceChest(float frameTop, float scale)
     {
-        UIFactory.TopCenter(_holder, UIFactory.TopY(frameTop), FullWidth * scale, FullWidth * scale * ChestView.HeightShare);
+        UIFactory.TopCenter(_holder, UIFactory.TopY(frameTop), FullWidth, FullWidth * ChestView.HeightShare);
         _chest.Rect.LocalScale = new(scale);
     }
 

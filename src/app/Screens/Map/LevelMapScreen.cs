@@ -21,12 +21,14 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     public const float OpenAt = 337.6f;
 
     private const float ViewportTop = 196f;
+    private const float EdgeFade = 36f;
     private const float LowestY = 924f;
     private const float HighestY = -80f;
     private const float FastestTap = 200f;
 
     // Enough for every entry in view. Entry e always has node e modulo this, so scrolling rebinds only the one that comes in.
-    private readonly MapNode?[] _pool = new MapNode?[(int)((LowestY - HighestY) / Spacing) + 1];
+    // The one to spare makes three whole blocks of five levels and a chest, so a node seldom has to change its look.
+    private readonly MapNode?[] _pool = new MapNode?[(int)((LowestY - HighestY) / Spacing) + 2];
     private readonly MapScroll _scroll = new();
     private ThemeBackground _bg = null!;
     private UIRect _content = null!;
@@ -110,9 +112,11 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     {
         _bg = UIFactory.Cover(Rect, "Background").Node.Add<ThemeBackground>();
         _bg.Node.Add<HitArea>();
-        UIRect viewport = UIFactory.Stretch(UIFactory.Child(Rect, "Viewport"), top: ViewportTop);
-        viewport.Node.Add<RectClip>().Softness = new(0f, 36f);
-        _content = UIFactory.Stretch(UIFactory.Child(viewport, "Content"), top: -ViewportTop);
+
+        // The lower fade lies below the screen, or it would swallow the "Play" under level 1.
+        UIRect viewport = UIFactory.Stretch(UIFactory.Child(Rect, "Viewport"), top: ViewportTop, bottom: -EdgeFade);
+        viewport.Node.Add<RectClip>().Softness = new(0f, EdgeFade);
+        _content = UIFactory.Stretch(UIFactory.Child(viewport, "Content"), top: -ViewportTop, bottom: EdgeFade);
         _path = UIFactory.Cover(_content, "Path").Node.Add<MapPath>();
         _safe = UIRoot.SafeContent(Rect);
         _banner = new PackBanner(_safe);

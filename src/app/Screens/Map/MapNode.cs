@@ -34,7 +34,7 @@ public sealed class MapNode : Component, IFrameStep
 
     public void Bind(int entry, MapNodeKind kind, int level, int hearts, bool chestOpened)
     {
-        _looks[(int)Kind]?.Root.Active = false;
+        _looks[(int)Kind]?.Root.Active = kind == Kind;
         (Entry, Kind, Level) = (entry, kind, level);
         Look look = _looks[(int)kind] ??= Build(kind);
         look.Root.Active = true;
@@ -142,7 +142,10 @@ public sealed class MapNode : Component, IFrameStep
         return (_, _, opened) =>
         {
             chest.SetOpen(opened ? 1f : 0f);
-            (text.Text, text.Color) = opened ? ("OPENED", Palette.Light.InkMuted) : ("CHEST", Hex("#7A4A00"));
+
+            // Over a dark background the half-clear chip turns as grey as the muted ink.
+            Color openedInk = ThemeManager.IsDark ? Palette.Light.Ink : Palette.Light.InkMuted;
+            (text.Text, text.Color) = opened ? ("OPENED", openedInk) : ("CHEST", Hex("#7A4A00"));
             chip.Fill = BoxFill.Solid(opened ? Color.White.WithAlpha(0.5f) : Hex("#FFD23A"));
             chip.Rect.SetWidth(text.PreferredWidth + 18f);
         };

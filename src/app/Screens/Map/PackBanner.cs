@@ -6,6 +6,8 @@ namespace ZaroLin.App;
 /// <summary>The map's banner that names the next shape pack, while one is still to come.</summary>
 internal sealed class PackBanner
 {
+    private const float RoomOnTile = 46f;
+
     private readonly UIRect _rect;
     private readonly Box _tile;
     private readonly UIRect _shape;
@@ -40,7 +42,8 @@ internal sealed class PackBanner
         if (_rect.Node.Active)
         {
             _tile.Fill = ShapeThemes.Get(shape).Gradient(dark: false, angle: 160f);
-            Cube2D.ShapeTile(_shape, "Shape", shape, s: 6f, locked: false);
+            Vector2 size = Cube2D.ShapeTile(_shape, "Shape", shape, s: 6f, locked: false).Size;
+            _shape.LocalScale = new(MathF.Min(1f, RoomOnTile / MathF.Max(size.X, size.Y)));
             _at.Text = $"LEVEL {level} UNLOCKS";
             _name.Text = shape.LayoutName(boxMatch: false) + " pack";
             _rect.SetWidth(MathF.Max(_at.PreferredWidth, _name.PreferredWidth) + 128f);
