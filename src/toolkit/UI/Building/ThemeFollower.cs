@@ -20,13 +20,18 @@ public static class ThemeFollowing
 
 internal sealed class ThemeFollower(Action<Palette> paint) : Component
 {
-    protected override void OnEnabled()
+    // Subscribing copies the event's whole list, which is too dear for views that a scrolling page keeps switching on and off.
+    protected override void OnCreated() => ThemeManager.Changed += Paint;
+
+    protected override void OnEnabled() => Paint();
+
+    protected override void OnDestroyed() => ThemeManager.Changed -= Paint;
+
+    private void Paint()
     {
-        ThemeManager.Changed += Paint;
-        Paint();
+        if (IsRunning)
+        {
+            paint(ThemeManager.Palette);
+        }
     }
-
-    protected override void OnDisabled() => ThemeManager.Changed -= Paint;
-
-    private void Paint() => paint(ThemeManager.Palette);
 }
