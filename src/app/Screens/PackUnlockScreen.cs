@@ -57,7 +57,8 @@ public sealed class PackUnlockScreen : CelebrationScreen
         _preview.ClearContent();
         _board = ShapeTileBoard.Create(_preview.WorldRoot, shape, ThemeManager.IsDark, padCells: 28f / 33f);
         _preview.AdoptLayer();
-        _preview.Frame(_board.Transform, _board.Half, BoardPlatform.Thickness, widthFrac: 287f / 390f, top: 0.05f, bottom: 0.95f, center: 0.5f, tilt: 28f);
+        _preview.Frame(
+            _board.Transform, _board.Half, BoardPlatform.Thickness, widthFrac: 287f / 390f, top: 0.05f, bottom: 0.95f, center: 0.5f, tilt: 28f);
     }
 
     /// <summary>Shows the screen at rest, without its entrance and without the screen manager.</summary>
@@ -112,7 +113,8 @@ public sealed class PackUnlockScreen : CelebrationScreen
     private static void BuildChip(UIRect safe)
     {
         UIRect chip = UIFactory.Box(safe, "Chip", default, radius: 14f, BoxFill.Solid(Hex("#FFD23A"))).Rect;
-        UIText text = UIFactory.Text(chip, "Text", "NEW SHAPE PACK", FontFace.NunitoBlack, size: 12f, Hex("#7A4A00"), trackingPercent: 12f);
+        UIText text = UIFactory.Text(
+            chip, "Text", "NEW SHAPE PACK", FontFace.NunitoBlack, size: 12f, Hex("#7A4A00"), trackingPercent: 12f);
         UIFactory.TopCenter(chip, UIFactory.TopY(104f), text.PreferredWidth + 28f, height: 28f);
     }
 
@@ -131,7 +133,8 @@ public sealed class PackUnlockScreen : CelebrationScreen
         UIRect info = UIFactory.TopStretch(UIFactory.Child(safe, "Info"), left: 28f, right: 28f, UIFactory.TopY(560f), height: 110f);
         _row1 = InfoRow(info, top: 0f, Icons.Star, Hex("#9A5CFF"));
         _row2 = InfoRow(info, top: 60f, Icons.Palette, Hex("#FF6AC1"));
-        RewardParts.FootButton(safe, "Btn_LetsGo", ButtonStyle.Primary, "Let's go", frameY: 700f, BoxShadow.Edge(8f, Hex("#CF5F00"))).Clicked += OnBack;
+        RewardParts.FootButton(safe, "Btn_LetsGo", ButtonStyle.Primary, "Let's go", frameY: 700f, BoxShadow.Edge(8f, Hex("#CF5F00")))
+            .Clicked += OnBack;
     }
 
     private void ShowTitle(string text, ShapeKind shape)

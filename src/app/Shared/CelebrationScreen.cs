@@ -43,5 +43,6 @@ public abstract class CelebrationScreen : UIScreen
 
     private protected void After(float seconds, Action action) => Tween.Delay(seconds, action).SetTarget(this);
 
-    private protected TweenHandle Animate(float seconds, EaseType ease, Action<float> pose) => Tween.To(0f, 1f, seconds, pose, ease).SetTarget(this);
+    private protected TweenHandle Animate(float seconds, EaseType ease, Action<float> pose) =>
+        Tween.To(0f, 1f, seconds, pose, ease).SetTarget(this);
 }

@@ -1,6 +1,8 @@
 namespace ZaroLin.App;
 
-/// <summary>The chest: a body, a lid that lifts and turns, and a glow behind the opening. All its measures are shares of its width.</summary>
+/// <summary>
+/// The chest: a body, a lid that lifts and turns, and a glow behind the opening. All its measures are shares of its width.
+/// </summary>
 public sealed class ChestView : Component
 {
     public const float HeightShare = 0.82f;
@@ -16,7 +18,8 @@ public sealed class ChestView : Component
         Size = s;
         rect.Size = new(s, HeightShare * s);
         _glow = RadialGradient.Create(
-            rect, "Glow", new(1.8f * s, 0.984f * s), (0f, Hex("#FFF6BE")), (0.45f, Rgba(255, 210, 58, 0.6f)), (0.75f, Rgba(255, 210, 58, 0f)));
+            rect, "Glow", new(1.8f * s, 0.984f * s),
+            (0f, Hex("#FFF6BE")), (0.45f, Rgba(255, 210, 58, 0.6f)), (0.75f, Rgba(255, 210, 58, 0f)));
         UIFactory.PlaceTopLeft(_glow.Rect, -0.4f * s, -0.492f * s);
         BuildBody(UIFactory.TopLeft(UIFactory.Child(rect, "Body"), 0.03f * s, 0.36f * s, 0.94f * s, 0.46f * s));
 
@@ -63,7 +66,8 @@ public sealed class ChestView : Component
     private void BuildLid(UIRect lid)
     {
         Color light = Hex("#C28BFF"), dark = Hex("#8347F0");
-        Part(lid, "Top", new(0f, 0f, 1f, 1f), radius: 0.2f, BoxFill.Linear(light, dark)).SetInset(0.04f * Size, Color.White.WithAlpha(0.4f));
+        Part(lid, "Top", new(0f, 0f, 1f, 1f), radius: 0.2f, BoxFill.Linear(light, dark))
+            .SetInset(0.04f * Size, Color.White.WithAlpha(0.4f));
         Part(lid, "Bottom", new(0f, 0.5f, 1f, 0.5f), radius: 0.06f, BoxFill.Linear(Color.Lerp(light, dark, 0.5f), dark))
             .SetShadows(BoxShadow.Edge(0.03f * Size, Hex("#5A28B8")));
         Part(lid, "Band", new(0.44f, 0f, 0.12f, 1f), radius: 0f, Gold);

@@ -6,7 +6,8 @@ namespace ZaroLin.App;
 internal static class RewardParts
 {
     /// <summary>The wide button at the foot of a screen.</summary>
-    public static PressableButton FootButton(UIRect safe, string name, ButtonStyle style, string label, float frameY, params BoxShadow[] shadows)
+    public static PressableButton FootButton(
+        UIRect safe, string name, ButtonStyle style, string label, float frameY, params BoxShadow[] shadows)
     {
         PressableButton button = UIFactory.Button(safe, name, style, label, default, radius: 26f, fontSize: 30f, edge: 8f);
         UIFactory.TopStretch(button.Rect, left: 24f, right: 24f, UIFactory.TopY(frameY), height: 76f);
@@ -24,7 +25,8 @@ internal static class RewardParts
     /// <summary>A white headline across the frame, for the caller to give its layers.</summary>
     public static ExtrudedText Headline(UIRect parent, string name, string text, float size, float top)
     {
-        ExtrudedText headline = UIFactory.ShadowText(parent, name, text, FontFace.FredokaBold, size, Color.White, Color.Clear, shadowY: 0f);
+        ExtrudedText headline = UIFactory.ShadowText(
+            parent, name, text, FontFace.FredokaBold, size, Color.White, Color.Clear, shadowY: 0f);
         UIFactory.TopCenter(headline.Rect, top, ScreenShape.DesignWidth, size);
         return headline;
     }

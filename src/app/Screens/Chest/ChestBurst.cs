@@ -5,7 +5,8 @@ namespace ZaroLin.App;
 /// <summary>The sparks and coins that shoot out of the top of a chest as it opens.</summary>
 internal sealed class ChestBurst(UIRect holder)
 {
-    private static readonly Vector2[] CoinSpots = [new(-105, 45), new(-65, 115), new(5, 155), new(75, 115), new(115, 45), new(-35, 75), new(45, 75)];
+    private static readonly Vector2[] CoinSpots =
+        [new(-105, 45), new(-65, 115), new(5, 155), new(75, 115), new(115, 45), new(-35, 75), new(45, 75)];
     private static readonly Color[] BurstColors = [Hex("#FFD23A"), Color.White, Hex("#FF6AC1"), Hex("#40C8FF")];
 
     private readonly UIRect _root = UIFactory.TopCenter(UIFactory.Child(holder, "Burst"), top: 0f, width: 0f, height: 0f);

@@ -69,7 +69,8 @@ internal sealed class ChestCards
         card.Rect.LocalScale = new(1.2f - 0.2f * Ease.Evaluate(EaseType.OutCubic, k));
     }
 
-    private static UIText Amount(UIRect card, string text, float below) => Line(card, text, FontFace.FredokaBold, size: 32f, Palette.Light.Ink, below);
+    private static UIText Amount(UIRect card, string text, float below) =>
+        Line(card, text, FontFace.FredokaBold, size: 32f, Palette.Light.Ink, below);
 
     private static UIText Caption(UIRect card, string text, float below) =>
         Line(card, text, FontFace.NunitoExtraBold, size: 12f, Palette.Light.InkMuted, below);

@@ -9,7 +9,8 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
     private const int TapsToOpen = 3;
     private const float FullWidth = 200f;
 
-    private static readonly Pose Closed = new("You earned a chest!", Top: 300f, Scale: 1f, Rgba(180, 140, 255, 0.12f), SecondsPerTurn: 30f);
+    private static readonly Pose Closed = new(
+        "You earned a chest!", Top: 300f, Scale: 1f, Rgba(180, 140, 255, 0.12f), SecondsPerTurn: 30f);
     private static readonly Pose Bursting = Closed with { Top = 330f, Rays = Rgba(255, 220, 120, 0.3f), SecondsPerTurn = 10f };
     private static readonly Pose Rewards = new("Rewards", Top: 230f, Scale: 0.65f, Rgba(255, 220, 120, 0.18f), SecondsPerTurn: 30f);
 
@@ -105,7 +106,8 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
         _hint = UIFactory.Text(safe, "Hint", "Tap to open", FontFace.FredokaBold, size: 22f, Color.White);
         UIFactory.TopCenter(_hint.Rect, UIFactory.TopY(600f), ScreenShape.DesignWidth, height: 27f);
         _cards = new ChestCards(safe);
-        _collect = RewardParts.FootButton(safe, "Btn_Collect", ButtonStyle.Success, "Collect", frameY: 690f, BoxShadow.Edge(8f, Hex("#1F9148")));
+        _collect = RewardParts.FootButton(
+            safe, "Btn_Collect", ButtonStyle.Success, "Collect", frameY: 690f, BoxShadow.Edge(8f, Hex("#1F9148")));
         _collect.Clicked += Collect;
         _flash = UIFactory.Cover(Rect, "Flash").Node.Add(new Box { Radius = 0f });
         _flash.Node.Active = false;
@@ -114,7 +116,8 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
     private void BuildTitle(UIRect safe)
     {
         UIRect title = UIFactory.TopCenter(UIFactory.Child(safe, "Title"), UIFactory.TopY(110f), ScreenShape.DesignWidth, height: 64f);
-        _overline = UIFactory.Text(title, "Overline", "", FontFace.NunitoBlack, size: 12f, Hex("#C9B4FF"), lineHeight: 16f, trackingPercent: 14f);
+        _overline = UIFactory.Text(
+            title, "Overline", "", FontFace.NunitoBlack, size: 12f, Hex("#C9B4FF"), lineHeight: 16f, trackingPercent: 14f);
         UIFactory.PlaceTopCenter(_overline.Rect, top: 0f);
         _title = RewardParts.Headline(title, "Text", Closed.Title, size: 42f, top: 22f);
         _title.SetShadow(Hex("#6440DC"), y: 4f);
@@ -181,7 +184,8 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
     private void RevealRewards()
     {
         Light(Rewards);
-        Animate(0.35f, EaseType.OutCubic, k => PlaceChest(float.Lerp(Closed.Top, Rewards.Top, k), float.Lerp(Closed.Scale, Rewards.Scale, k)));
+        Animate(
+            0.35f, EaseType.OutCubic, k => PlaceChest(float.Lerp(Closed.Top, Rewards.Top, k), float.Lerp(Closed.Scale, Rewards.Scale, k)));
         _cards.Reveal(owner: this);
         After(0.9f, () => (_collect.Node.Active, _busy) = (true, false));
     }

@@ -23,7 +23,8 @@ internal sealed class BigRewardCard
         chest.AnchoredPosition = new(68f, 0f);
 
         UIText over = UIFactory.Text(
-            card, "Over", "DAY 7 · BIG REWARD", FontFace.NunitoBlack, size: 11f, Color.White.WithAlpha(0.9f), TextAlign.TopLeft, 13f, trackingPercent: 10f);
+            card, "Over", "DAY 7 · BIG REWARD", FontFace.NunitoBlack, size: 11f, Color.White.WithAlpha(0.9f),
+            TextAlign.TopLeft, lineHeight: 13f, trackingPercent: 10f);
         UIFactory.PlaceTopLeft(over.Rect, TextLeft, top: 31.5f);
 
         UIRect reward = UIFactory.TopLeft(UIFactory.Child(card, "Reward"), TextLeft, top: 48.5f, width: 220f, height: 28f);
@@ -31,7 +32,8 @@ internal sealed class BigRewardCard
         Amount = UIFactory.Text(reward, "Amount", "", FontFace.FredokaBold, size: 28f, Color.White, TextAlign.Left);
         UIFactory.TopLeft(Amount.Rect, left: 30f, top: 0f, width: 200f, height: 28f);
 
-        _toGo = UIFactory.Text(card, "ToGo", "", FontFace.NunitoExtraBold, size: 12f, Color.White.WithAlpha(0.85f), TextAlign.TopLeft, lineHeight: 16f);
+        _toGo = UIFactory.Text(
+            card, "ToGo", "", FontFace.NunitoExtraBold, size: 12f, Color.White.WithAlpha(0.85f), TextAlign.TopLeft, lineHeight: 16f);
         UIFactory.PlaceTopLeft(_toGo.Rect, TextLeft, top: 80.5f);
     }
 

@@ -12,7 +12,8 @@ public sealed class DailyRewardScreen : FadingScreen
     private const int LastDay = DailyRewards.Days - 1;
 
     private static readonly Color Lip = Rgba(40, 40, 140, 0.25f);
-    private static readonly BoxShadow[] ClaimShadows = [BoxShadow.Edge(8f, Hex("#CF5F00")), BoxShadow.Drop(16f, blur: 24f, Rgba(120, 40, 0, 0.3f))];
+    private static readonly BoxShadow[] ClaimShadows =
+        [BoxShadow.Edge(8f, Hex("#CF5F00")), BoxShadow.Drop(16f, blur: 24f, Rgba(120, 40, 0, 0.3f))];
 
     private DayTile[] _tiles = [];
     private BigRewardCard _big = null!;
@@ -87,7 +88,8 @@ public sealed class DailyRewardScreen : FadingScreen
         UIRect title = UIFactory.TopCenter(UIFactory.Child(safe, "Title"), UIFactory.TopY(122f), ScreenShape.DesignWidth, height: 64f);
         RewardParts.Headline(title, "Text", "Daily reward", size: 40f, top: 0f)
             .SetLayers(new(new(0f, 10f), Rgba(20, 40, 120, 0.3f), Softness: 0.4f), new(new(0f, 4f), Hex("#4A74DC")));
-        UIText sub = UIFactory.Text(title, "Sub", "Come back every day. Day 7 is the big one.", FontFace.NunitoExtraBold, size: 15f, Color.White);
+        UIText sub = UIFactory.Text(
+            title, "Sub", "Come back every day. Day 7 is the big one.", FontFace.NunitoExtraBold, size: 15f, Color.White);
         UIFactory.TopCenter(sub.Rect, top: 44f, ScreenShape.DesignWidth, height: 20f);
     }
 
@@ -112,10 +114,12 @@ public sealed class DailyRewardScreen : FadingScreen
     {
         Box close = UIFactory.Box(safe, "Btn_Close", new(50f), radius: 17f, BoxFill.Solid(Color.White));
         close.SetShadows(BoxShadow.Edge(5f, Lip));
-        UIFactory.Icon(UIFactory.PlaceTopLeft(close.Rect, left: 16f, UIFactory.TopY(54f)), "Icon", Icons.Close, size: 28f, Palette.Light.Ink);
+        UIFactory.Icon(
+            UIFactory.PlaceTopLeft(close.Rect, left: 16f, UIFactory.TopY(54f)), "Icon", Icons.Close, size: 28f, Palette.Light.Ink);
         TapTarget.Add(close.Node).Clicked += OnBack;
 
-        Pill = CoinPill.Create(safe, "CoinCounter", height: 46f, padL: 7f, padR: 15f, fontSize: 20f, Color.White, Palette.Light.Ink, BoxShadow.Edge(5f, Lip))
+        Pill = CoinPill.Create(
+            safe, "CoinCounter", height: 46f, padL: 7f, padR: 15f, fontSize: 20f, Color.White, Palette.Light.Ink, BoxShadow.Edge(5f, Lip))
             .PlaceTopRight(16f, UIFactory.TopY(56f));
         Pill.Clicked += () => CoinsRequested?.Invoke();
     }
@@ -123,7 +127,8 @@ public sealed class DailyRewardScreen : FadingScreen
     /// <param name="day">The day that can be claimed, if one can.</param>
     private void SetClaimButton(int? day)
     {
-        _claim.View.SetStyle(day is null ? ButtonStyle.Disabled : ButtonStyle.Primary, day is null ? null : RewardParts.Raised(ClaimShadows));
+        _claim.View.SetStyle(
+            day is null ? ButtonStyle.Disabled : ButtonStyle.Primary, day is null ? null : RewardParts.Raised(ClaimShadows));
         _claim.View.SetLabel(day is null ? "Come back tomorrow" : $"Claim day {day + 1}");
     }
 }

@@ -21,7 +21,8 @@ internal sealed class DayTile : Component, IFrameStep
     private DayTile(Box box)
     {
         (_box, _group, _rest) = (box, box.Node.Add<UIGroup>(), box.Rect.AnchoredPosition);
-        _label = UIFactory.Text(box.Rect, "Label", "", FontFace.NunitoBlack, size: 11f, Color.Black, lineHeight: 14f, trackingPercent: 8f);
+        _label = UIFactory.Text(
+            box.Rect, "Label", "", FontFace.NunitoBlack, size: 11f, Color.Black, lineHeight: 14f, trackingPercent: 8f);
         UIFactory.PlaceTopCenter(_label.Rect, top: 10f);
         _icons = UIFactory.TopCenter(UIFactory.Child(box.Rect, "Icons"), top: 36f, Size.X, height: 44f);
         _amount = UIFactory.Text(box.Rect, "Amount", "", FontFace.FredokaBold, size: 20f, Color.Black);
@@ -90,7 +91,8 @@ internal sealed class DayTile : Component, IFrameStep
     {
         _box.Fill = gold ? BoxFill.Linear(Hex("#FFF09A"), Hex("#FFC531")) : BoxFill.Solid(Color.White);
         _box.SetShadows(gold
-            ? [BoxShadow.Edge(6f, Hex("#D29A00")), BoxShadow.Ring(4f, Color.White), new(Vector2.Zero, Blur: 30f, Spread: 6f, Rgba(255, 240, 150, 0.8f))]
+            ? [BoxShadow.Edge(6f, Hex("#D29A00")), BoxShadow.Ring(4f, Color.White),
+                new(Vector2.Zero, Blur: 30f, Spread: 6f, Rgba(255, 240, 150, 0.8f))]
             : [BoxShadow.Edge(6f, Rgba(40, 40, 140, 0.2f))]);
         _label.Color = _amount.Color = gold ? Hex("#7A4A00") : Palette.Light.Ink;
     }

@@ -6,7 +6,9 @@ using ZaroLin.SaveRuntime;
 
 namespace ZaroLin.App;
 
-/// <summary>A mode's winding trail of levels and chests, from which the player replays a level or opens a chest that was left behind.</summary>
+/// <summary>
+/// A mode's winding trail of levels and chests, from which the player replays a level or opens a chest that was left behind.
+/// </summary>
 public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, IFrameStep
 {
     public const float Spacing = 60f;
@@ -82,7 +84,8 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
         _banner.Show(current);
 
         _trail = new(current, Profile.Values.ChestEveryLevels);
-        _scroll.Reset(offset: (double)Spacing * _trail.CurrentEntry - (FirstY - OpenAt), max: Spacing * (_trail.Count - 1.0) - (FirstY - TopLimit));
+        _scroll.Reset(
+            offset: (double)Spacing * _trail.CurrentEntry - (FirstY - OpenAt), max: Spacing * (_trail.Count - 1.0) - (FirstY - TopLimit));
         Layout(rebind: true);
     }
 
@@ -126,7 +129,8 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     private void BuildTopBar()
     {
         BoxShadow lip = BoxShadow.Edge(5f, Rgba(60, 20, 90, 0.22f));
-        PressableButton back = UIFactory.IconButton(_safe, "Btn_Back", Icons.ArrowBack, size: 50f, radius: 17f, edge: 5f, iconSize: 28f, Palette.Light.Ink);
+        PressableButton back = UIFactory.IconButton(
+            _safe, "Btn_Back", Icons.ArrowBack, size: 50f, radius: 17f, edge: 5f, iconSize: 28f, Palette.Light.Ink);
         UIFactory.PlaceTopLeft(back.Rect, left: 16f, UIFactory.TopY(54f));
         back.View.Restyle(face =>
         {
@@ -135,7 +139,8 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
         });
         back.Clicked += OnBack;
 
-        _title = UIFactory.ShadowText(_safe, "Title", "", FontFace.FredokaBold, size: 26f, Color.White, Color.Black.WithAlpha(0.15f), shadowY: 3f);
+        _title = UIFactory.ShadowText(
+            _safe, "Title", "", FontFace.FredokaBold, size: 26f, Color.White, Color.Black.WithAlpha(0.15f), shadowY: 3f);
         _title.Main.Align = TextAlign.Left;
         UIFactory.TopLeft(_title.Rect, left: 76f, UIFactory.TopY(64f), width: 200f, height: 30f);
 

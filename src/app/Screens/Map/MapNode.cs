@@ -78,7 +78,8 @@ public sealed class MapNode : Component, IFrameStep
     {
         Box circle = Circle(root, diameter: 58f, BoxFill.Linear(Hex("#6FE89C"), Hex("#2FC46A")));
         circle.SetShadows(BoxShadow.Edge(6f, Hex("#1F9148")), BoxShadow.Drop(12f, blur: 16f, Rgba(20, 80, 40, 0.3f)));
-        ExtrudedText label = UIFactory.ShadowText(root, "Label", "1", FontFace.FredokaBold, size: 24f, Color.White, Rgba(20, 100, 50, 0.4f), shadowY: 2f);
+        ExtrudedText label = UIFactory.ShadowText(
+            root, "Label", "1", FontFace.FredokaBold, size: 24f, Color.White, Rgba(20, 100, 50, 0.4f), shadowY: 2f);
 
         UIRect row = UIFactory.Place(UIFactory.Child(root, "Hearts"), pin: new(0.5f), new(0f, -39.5f), new(61f, 15f));
         var hearts = new HeartView[HeartCounter.Max];
@@ -105,8 +106,10 @@ public sealed class MapNode : Component, IFrameStep
         _ring = ring.Node.Add<UIGroup>();
 
         Box circle = Circle(root, diameter: 78f, BoxFill.Linear(Hex("#FFC36E"), Hex("#FF8A1F")));
-        circle.SetShadows(BoxShadow.Edge(7f, Hex("#CF5F00")), BoxShadow.Ring(5f, Color.White), BoxShadow.Drop(16f, blur: 24f, Rgba(120, 40, 0, 0.35f)));
-        ExtrudedText label = UIFactory.ShadowText(root, "Label", "1", FontFace.FredokaBold, size: 32f, Color.White, Rgba(150, 60, 0, 0.4f), shadowY: 2f);
+        circle.SetShadows(
+            BoxShadow.Edge(7f, Hex("#CF5F00")), BoxShadow.Ring(5f, Color.White), BoxShadow.Drop(16f, blur: 24f, Rgba(120, 40, 0, 0.35f)));
+        ExtrudedText label = UIFactory.ShadowText(
+            root, "Label", "1", FontFace.FredokaBold, size: 32f, Color.White, Rgba(150, 60, 0, 0.4f), shadowY: 2f);
 
         Box play = UIFactory.Box(root, "Play", default, radius: 12f, BoxFill.Solid(Color.White));
         play.SetShadows(BoxShadow.Edge(3f, Color.Black.WithAlpha(0.12f)));

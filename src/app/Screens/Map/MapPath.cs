@@ -32,5 +32,6 @@ public sealed class MapPath : BoxMeshGraphic
         }
     }
 
-    private static void AddDot(UIMesh mesh, Vector2 center, Color color) => AddChip(mesh, center, new(DotRadius), DotRadius, color, degrees: 0f);
+    private static void AddDot(UIMesh mesh, Vector2 center, Color color) =>
+        AddChip(mesh, center, new(DotRadius), DotRadius, color, degrees: 0f);
 }

@@ -28,7 +28,8 @@ internal sealed class PackBanner
         _shape = UIFactory.Child(_tile.Rect, "Shape");
 
         Color muted = Palette.Light.MutedLabel;
-        _at = UIFactory.Text(_rect, "At", "", FontFace.NunitoBlack, size: 10f, muted, TextAlign.TopLeft, lineHeight: 13f, trackingPercent: 8f);
+        _at = UIFactory.Text(
+            _rect, "At", "", FontFace.NunitoBlack, size: 10f, muted, TextAlign.TopLeft, lineHeight: 13f, trackingPercent: 8f);
         UIFactory.PlaceTopLeft(_at.Rect, left: 78f, top: 14f);
         _name = UIFactory.Text(_rect, "Name", "", FontFace.FredokaBold, size: 19f, Palette.Light.Ink, TextAlign.TopLeft, lineHeight: 22f);
         UIFactory.PlaceTopLeft(_name.Rect, left: 78f, top: 29f);
