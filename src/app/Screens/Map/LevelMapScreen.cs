@@ -23,7 +23,6 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     public const float OpenAt = 337.6f;
 
     private const float ViewportTop = 196f;
-    private const float EdgeFade = 36f;
     private const float LowestY = 924f;
     private const float HighestY = -80f;
     private const float FastestTap = 200f;
@@ -115,11 +114,9 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     {
         _bg = UIFactory.Cover(Rect, "Background").Node.Add<ThemeBackground>();
         _bg.Node.Add<HitArea>();
-
-        // The lower fade lies below the screen, or it would swallow the "Play" under level 1.
-        UIRect viewport = UIFactory.Stretch(UIFactory.Child(Rect, "Viewport"), top: ViewportTop, bottom: -EdgeFade);
-        viewport.Node.Add<RectClip>().Softness = new(0f, EdgeFade);
-        _content = UIFactory.Stretch(UIFactory.Child(viewport, "Content"), top: -ViewportTop, bottom: EdgeFade);
+        UIRect viewport = UIFactory.Stretch(UIFactory.Child(Rect, "Viewport"), top: ViewportTop);
+        viewport.Node.Add<RectClip>().Softness = new(0f, 36f);
+        _content = UIFactory.Stretch(UIFactory.Child(viewport, "Content"), top: -ViewportTop);
         _path = UIFactory.Cover(_content, "Path").Node.Add<MapPath>();
         _safe = UIRoot.SafeContent(Rect);
         _banner = new PackBanner(_safe);

@@ -115,6 +115,9 @@ public sealed class MapNode : Component, IFrameStep
         play.SetShadows(BoxShadow.Edge(3f, Color.Black.WithAlpha(0.12f)));
         UIText word = UIFactory.Text(play.Rect, "Text", "Play", FontFace.FredokaBold, size: 14f, Hex("#CF5F00"));
         UIFactory.Place(play.Rect, pin: new(0.5f), new(0f, -60.5f), new(word.PreferredWidth + 24f, 25f));
+
+        // Where the trail turns, the chip lies over the level before, which must not get the tap.
+        MakeTappable(play.Node);
         return (level, _, _) => Number(label.Main, label.Rect, level, circle);
     }
 
