@@ -55,10 +55,8 @@ public sealed class GameFlowTests
         host.Wait(1f);
         host.Click("Btn_LetsGo");
 
-        host.Press(TestHost.Rect("Card_Arrows").ScreenCenter);
-        host.Wait(1f);
-        host.Release(Vector2.Zero);
-        host.Tap(Scenes.Nodes.Select(node => node.Get<MapNode>()).First(node => node is { IsRunning: true, Kind: MapNodeKind.Chest, Level: 10 })!.Rect);
+        host.OpenMap(GameMode.Arrows);
+        host.Tap(MapNodeOf(MapNodeKind.Chest, level: 10).Rect);
         host.OpenChest();
 
         Assert.Equal<int[]>([[10], [10]], [[.. host.Saved().Mode(0).PacksShown], [.. host.Saved().Mode(0).ChestsOpened]]);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using ZaroLin.App;
 using ZaroLin.Core;
@@ -113,6 +114,17 @@ public static class WholeGame
 
         return passed;
     }
+
+    public static void OpenMap(this TestHost host, GameMode mode)
+    {
+        Vector2 card = TestHost.Rect($"Card_{mode}").ScreenCenter;
+        host.Press(card);
+        host.Wait(1f);
+        host.Release(card);
+    }
+
+    public static MapNode MapNodeOf(MapNodeKind kind, int level) => Home.Map.Node.Tree().Select(node => node.Get<MapNode>())
+        .Single(node => node is { IsRunning: true } && (node.Kind, node.Level) == (kind, level))!;
 
     public static void OpenChest(this TestHost host)
     {

@@ -20,6 +20,9 @@ internal sealed class InputReader
     /// <summary>When the pointer last went down or up, on the device's clock.</summary>
     public double Seconds { get; private set; }
 
+    /// <summary>The last click on the UI. It is kept here because a double click can straddle a switch of scenes.</summary>
+    public (Vector2 Position, double Seconds)? LastClick { get; set; }
+
     public bool Pressed { get; private set; }
 
     public bool Held { get; private set; }

@@ -21,7 +21,7 @@ public sealed class PointerDispatcher : Component
     private bool _isRepeat;
     private bool _pressTaken;
     private Vector2 _last;
-    private (Node Node, Vector2 Position, double Seconds)? _lastClick;
+    private Node? _lastClicked;
 
     public static PointerDispatcher? Current => Runtime.Current.Scene.Dispatcher;
 
@@ -89,13 +89,13 @@ public sealed class PointerDispatcher : Component
         _dragging = false;
         _inside = true;
         _last = input.Position;
-        _isRepeat = _lastClick is { } click
+        _isRepeat = input.LastClick is { } click
             && input.Seconds - click.Seconds < DoubleClickSeconds
             && Vector2.Distance(input.Position, click.Position) <= DoubleClickDp * Host.Screen.PixelsPerDp;
         _pressTaken = hit is not null || _isRepeat;
 
         // The first click put something else under the pointer, and the player never meant to press that.
-        if (_isRepeat && _pressed != _lastClick?.Node)
+        if (_isRepeat && _pressed != _lastClicked)
         {
             _pressed = null;
         }
@@ -139,7 +139,8 @@ public sealed class PointerDispatcher : Component
             SendPress(pressed, input.Position, static (h, e) => h.OnPointerUp(e));
             if (clicked)
             {
-                _lastClick = _isRepeat ? _lastClick : (pressed, input.Position, input.Seconds);
+                _lastClicked = pressed;
+                input.LastClick = _isRepeat ? input.LastClick : (input.Position, input.Seconds);
                 SendPress(pressed, input.Position, static (h, e) => h.OnClick(e));
             }
         }
