@@ -10,6 +10,7 @@ namespace ZaroLin.App;
 public sealed class HomeFlow : Component
 {
     private const float EnterDelay = 0.4f;
+    private const float RetryDelay = 0.3f;
 
     private static bool _dailyShownThisSession;
 
@@ -109,6 +110,13 @@ public sealed class HomeFlow : Component
     /// <summary>Shows the first shape pack that is due, and comes back here after it; with none left, the daily reward.</summary>
     private void AfterEnter()
     {
+        // The daily reward would open under a modal or a sheet, and take the back key from it.
+        if (_ui.IsPaused)
+        {
+            this.After(RetryDelay, AfterEnter);
+            return;
+        }
+
         foreach (GameMode mode in Enum.GetValues<GameMode>())
         {
             for (int level = Packs.Every; level <= Packs.LastLevel && level < P.CurrentLevel(mode); level += Packs.Every)
