@@ -163,6 +163,7 @@ public sealed class RandomPlayer(TestHost host, ulong seed)
         ScreensSeen.Add(Top?.GetType().Name ?? "");
         Require(host.Device.Errors.Count == 0, $"no error is logged: {host.Device.Errors.FirstOrDefault()}");
         Require(Clock.Scale == (UIManager.Instance?.Stack.Any(screen => screen.PausesGame) == true ? 0f : 1f), "time stops only under a modal");
+        Require(UIManager.Instance?.Stack.All(screen => screen.Layer <= Top!.Layer) != false, "the back key goes to the screen in front");
         Require(_ledger.Fault is null, $"coins follow the economy: {_ledger.Fault}");
         host.Device.Audio.Played.Clear();
         host.Device.Vibrations.Clear();
