@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using SDL;
 using ZaroLin.Platform;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace ZaroLin.Desktop;
 
