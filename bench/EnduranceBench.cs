@@ -23,6 +23,7 @@ internal static class EnduranceBench
         using TestHost host = WholeGame.AtHome(WholeGame.Veteran(level: 56), render: true);
         Row("Held after 8 levels", Census.AfterPlaying(host, visits: 2, levelsEachVisit: 4));
         Row("Held after 208 more and 52 scene switches", Census.AfterPlaying(host, visits: 26, levelsEachVisit: 8));
+        Row("Held after as many again", Census.AfterPlaying(host, visits: 26, levelsEachVisit: 8));
 
         void Row(string when, Census held) =>
             report.Row(when, $"{held}, {GC.GetTotalMemory(forceFullCollection: true) >> 10} KB managed, {Environment.WorkingSet >> 20} MB resident");

@@ -25,6 +25,9 @@ internal static class BootSequence
         }
 
         WarmMaterials();
+        yield return Wait.EndOfFrame;
+
+        BlurBackdrop.Warm();
         AudioManager.Instance.Preload();
         splash.SetProgress(WarmShare);
         yield return Wait.NextFrame;
@@ -57,7 +60,7 @@ internal static class BootSequence
         Material?[] materials =
         [
             MaterialLibrary.PieceOpaque, MaterialLibrary.Platform, MaterialLibrary.Glow, MaterialLibrary.SoftShadow,
-            MaterialLibrary.PieceFade, BlurBackdrop.BlurMaterial,
+            MaterialLibrary.PieceFade, MaterialLibrary.Decal, Typography.Font(default)?.WorldMaterial,
         ];
         foreach (Material material in materials.OfType<Material>())
         {

@@ -11,7 +11,7 @@ internal static class Decals
     /// <summary>A material that shows the texture, or none while the decal material is missing.</summary>
     public static Material? Material(string name, Texture texture)
     {
-        Material? material = Host.Assets.Material("Materials/Decal")?.Copy(name);
+        Material? material = MaterialLibrary.Decal?.Copy(name);
         material?.Properties.Set(ShaderProperty.MainTexture, texture);
         return material;
     }

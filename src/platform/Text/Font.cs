@@ -33,7 +33,7 @@ public sealed class Font
     /// <summary>The distance between lines that the font's designer chose.</summary>
     public float LineHeight => Typeface.LineHeight;
 
-    internal Material WorldMaterial { get; }
+    public Material WorldMaterial { get; }
 
     internal Typeface Typeface { get; }
 

@@ -37,6 +37,9 @@ public static class MaterialLibrary
 
     public static Material? Glow => field ??= Load("Materials/Glow");
 
+    /// <summary>For a flat picture on a piece. Each picture takes a copy of it.</summary>
+    public static Material? Decal => field ??= Load("Materials/Decal");
+
     /// <summary>Colours a piece. In the dark theme it glows a little, and its rim is lighter than its face instead of darker.</summary>
     public static void ApplyPiece(PropertySet overrides, PieceColor color, bool dark)
     {

@@ -26,6 +26,15 @@ public sealed class BlurBackdrop : Component
         return node.Add(new BlurBackdrop(node.Add(new UIImage { Enabled = false })));
     }
 
+    /// <summary>Blurs the screen once, unseen, because some drivers finish compiling a shader only when it first draws.</summary>
+    public static void Warm()
+    {
+        using RenderTexture screen = ScreenCapture.Take();
+        RenderTexture? halfway = null, result = null;
+        Blur(screen, ref halfway, ref result).Dispose();
+        halfway?.Dispose();
+    }
+
     /// <summary>Takes a new picture when this frame has been drawn.</summary>
     public void Grab()
     {
@@ -42,21 +51,7 @@ public sealed class BlurBackdrop : Component
     /// <summary>Shows a blurred copy of a picture.</summary>
     public void Blur(Texture source)
     {
-        int width = Math.Max(SmallestSide, source.Width / Downscale);
-        int height = Math.Max(SmallestSide, source.Height / Downscale);
-        RenderTexture result = Ensure(ref _result, width, height);
-        RenderTexture halfway = Ensure(ref _halfway, width, height);
-
-        Host.Renderer.Blit(source, result);
-        if (BlurMaterial is { } blur)
-        {
-            blur.Properties.Set(Direction, Vector4.UnitX);
-            Host.Renderer.Blit(result, halfway, blur);
-            blur.Properties.Set(Direction, Vector4.UnitY);
-            Host.Renderer.Blit(halfway, result, blur);
-        }
-
-        _image.Picture = result;
+        _image.Picture = Blur(source, ref _halfway, ref _result);
         _image.Enabled = true;
     }
 
@@ -68,6 +63,25 @@ public sealed class BlurBackdrop : Component
     {
         _result?.Dispose();
         _halfway?.Dispose();
+    }
+
+    private static RenderTexture Blur(Texture source, ref RenderTexture? keptHalfway, ref RenderTexture? keptResult)
+    {
+        int width = Math.Max(SmallestSide, source.Width / Downscale);
+        int height = Math.Max(SmallestSide, source.Height / Downscale);
+        RenderTexture result = Ensure(ref keptResult, width, height);
+        RenderTexture halfway = Ensure(ref keptHalfway, width, height);
+
+        Host.Renderer.Blit(source, result);
+        if (BlurMaterial is { } blur)
+        {
+            blur.Properties.Set(Direction, Vector4.UnitX);
+            Host.Renderer.Blit(result, halfway, blur);
+            blur.Properties.Set(Direction, Vector4.UnitY);
+            Host.Renderer.Blit(halfway, result, blur);
+        }
+
+        return result;
     }
 
     private static RenderTexture Ensure(ref RenderTexture? texture, int width, int height)
