@@ -13,13 +13,13 @@ internal sealed class LevelPopups
 
     private readonly UIRoot _root;
     private readonly ModeBoard _board;
-    private readonly Queue<BoosterType> _boosters = [];
+    private readonly Queue<BoosterType> _popupQueue = [];
     private TweenHandle _pending;
 
     public LevelPopups(UIRoot root, ModeBoard board)
     {
         (_root, _board) = (root, board);
-        board.BoosterIntroduced += _boosters.Enqueue;
+        board.BoosterIntroduced += _popupQueue.Enqueue;
 
         Intro = PuzzleIntroModal.Create(root.ModalLayer);
         Intro.Done += OnIntroDone;
@@ -36,7 +36,7 @@ internal sealed class LevelPopups
 
     public void Clear()
     {
-        _boosters.Clear();
+        _popupQueue.Clear();
         _pending.Kill();
     }
 
@@ -44,12 +44,12 @@ internal sealed class LevelPopups
 
     public void ShowNextPopup()
     {
-        if (HudOnTop && _boosters.TryDequeue(out BoosterType booster))
+        if (HudOnTop && _popupQueue.TryDequeue(out BoosterType booster))
         {
             BoosterPopup.SetBooster(booster, Profile.Values.Cost(booster));
             _root.Manager.Open(BoosterPopup);
         }
-        else if (_boosters.Count > 0)
+        else if (_popupQueue.Count > 0)
         {
             Later(RetryDelay, ShowNextPopup);
         }

@@ -7,8 +7,8 @@ namespace ZaroLin.App;
 /// <summary>The settings page: a card of switches, a card of links, and the version.</summary>
 public sealed class SettingsScreen : CardPage
 {
-    private readonly List<SwitchRow> _switches = [];
-    private readonly List<LinkRow> _links = [];
+    private readonly List<SwitchRow> _toggleRows = [];
+    private readonly List<LinkRow> _listRows = [];
     private readonly List<RowList> _lists = [];
     private readonly List<UIText> _smallPrint = [];
     private UIText _languageValue = null!;
@@ -37,8 +37,8 @@ public sealed class SettingsScreen : CardPage
     {
         Look look = L(ThemeManager.IsDark);
         PaintPage(ThemeManager.Palette);
-        _switches.ForEach(row => row.Paint(look, ThemeManager.IsDark));
-        _links.ForEach(row => row.Paint(look));
+        _toggleRows.ForEach(row => row.Paint(look, ThemeManager.IsDark));
+        _listRows.ForEach(row => row.Paint(look));
         _lists.ForEach(list => list.PaintLines(look.Line));
         _smallPrint.ForEach(text => text.Color = look.Muted);
     }
@@ -75,23 +75,23 @@ public sealed class SettingsScreen : CardPage
 
     private void AddSwitches(RowList list)
     {
-        Switch("Sound effects", Icons.Sound, new("#3D86FF", Tint: "#E3EEFF"),
+        ToggleRow("Sound effects", Icons.Sound, new("#3D86FF", Tint: "#E3EEFF"),
             () => SettingsManager.Sound, on => SettingsManager.Sound = on);
-        Switch("Music", Icons.Music, new("#9A5CFF", Tint: "#EFE6FF"),
+        ToggleRow("Music", Icons.Music, new("#9A5CFF", Tint: "#EFE6FF"),
             () => SettingsManager.Music, on => SettingsManager.Music = on);
-        Switch("Vibration", Icons.Vibration, new("#FF3D6B", Tint: "#FFE6EC"),
+        ToggleRow("Vibration", Icons.Vibration, new("#FF3D6B", Tint: "#FFE6EC"),
             () => SettingsManager.Vibration, on => SettingsManager.Vibration = on);
-        Switch("Dark mode", Icons.DarkMode, new("#2B1D52", Tint: "#EBE6F5", InkInDark: "#FFD23A"),
+        ToggleRow("Dark mode", Icons.DarkMode, new("#2B1D52", Tint: "#EBE6F5", InkInDark: "#FFD23A"),
             () => SettingsManager.DarkMode, FadeToDarkMode);
 
-        void Switch(string label, string glyph, Accent accent, Func<bool> read, Action<bool> write)
+        void ToggleRow(string label, string glyph, Accent accent, Func<bool> read, Action<bool> write)
         {
             ListRow row = list.Add(label);
             IconTile tile = row.Tile(glyph);
             row.Label(label, size: 16f, ListRow.AfterTile, right: 68f).InInk();
             ToggleSwitch toggle = row.Toggle();
             toggle.Changed += write;
-            _switches.Add(new(tile, accent, toggle, read));
+            _toggleRows.Add(new(tile, accent, toggle, read));
         }
     }
 
@@ -110,8 +110,8 @@ public sealed class SettingsScreen : CardPage
             row.Label(label, size: 16f, ListRow.AfterTile, right: 120f).InInk();
             row.OnTap(action);
             UIText value = row.Value("", FontFace.NunitoExtraBold, size: 14f, right: 34f);
-            _links.Add(new(row.Tile(glyph), value, row.TrailingIcon("Chevron", Icons.Chevron)));
-            return _links[^1];
+            _listRows.Add(new(row.Tile(glyph), value, row.TrailingIcon("Chevron", Icons.Chevron)));
+            return _listRows[^1];
         }
     }
 
@@ -124,7 +124,7 @@ public sealed class SettingsScreen : CardPage
 
     private void LoadValues()
     {
-        _switches.ForEach(row => row.Toggle.SetOn(row.Read(), animate: false));
+        _toggleRows.ForEach(row => row.Toggle.SetOn(row.Read(), animate: false));
         _languageValue.Text = SettingsManager.LanguageName;
     }
 

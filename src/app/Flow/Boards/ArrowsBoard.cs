@@ -6,15 +6,15 @@ namespace ZaroLin.App;
 
 internal sealed class ArrowsBoard : ModeBoard
 {
-    private readonly ArrowsBoosters _boosters;
+    private readonly ArrowsBoosters _arrowBoosters;
 
     public ArrowsBoard(UIRoot root, Camera camera)
     {
         Controller = ArrowsController.Create(root, camera);
         ArrowsFeel.Attach(Controller);
-        _boosters = ArrowsBoosters.Attach(Controller);
-        _boosters.CoinsSheetRequested += OnCoinsSheetRequested;
-        _boosters.BoosterIntroduced += OnBoosterIntroduced;
+        _arrowBoosters = ArrowsBoosters.Attach(Controller);
+        _arrowBoosters.CoinsSheetRequested += OnCoinsSheetRequested;
+        _arrowBoosters.BoosterIntroduced += OnBoosterIntroduced;
         Controller.Won += OnWon;
         Controller.OutOfHearts += OnOutOfHearts;
     }
@@ -46,15 +46,15 @@ internal sealed class ArrowsBoard : ModeBoard
     {
         if (booster == BoosterType.Hint)
         {
-            _boosters.PressHint();
+            _arrowBoosters.PressHint();
         }
         else
         {
-            _boosters.PressHeart();
+            _arrowBoosters.PressHeart();
         }
     }
 
-    public override BoosterButton? ButtonFor(BoosterType booster) => _boosters.ButtonFor(booster);
+    public override BoosterButton? ButtonFor(BoosterType booster) => _arrowBoosters.ButtonFor(booster);
 
     public override Tutorial CreateTutorial(TutorialOverlay overlay) => new ArrowsTutorial(overlay, Controller);
 }

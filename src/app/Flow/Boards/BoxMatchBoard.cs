@@ -7,7 +7,7 @@ namespace ZaroLin.App;
 
 internal sealed class BoxMatchBoard : ModeBoard
 {
-    private readonly BoxBoosters _boosters;
+    private readonly BoxBoosters _boxBoosters;
 
     public BoxMatchBoard(UIRoot root, Camera camera)
     {
@@ -15,9 +15,9 @@ internal sealed class BoxMatchBoard : ModeBoard
         Controller.Won += OnWon;
         Controller.OutOfHearts += OnOutOfHearts;
         BoxFeel.Attach(Controller);
-        _boosters = BoxBoosters.Attach(Controller);
-        _boosters.BoosterIntroduced += OnBoosterIntroduced;
-        _boosters.CoinsSheetRequested += OnCoinsSheetRequested;
+        _boxBoosters = BoxBoosters.Attach(Controller);
+        _boxBoosters.BoosterIntroduced += OnBoosterIntroduced;
+        _boxBoosters.CoinsSheetRequested += OnCoinsSheetRequested;
     }
 
     public BoxMatchController Controller { get; }
@@ -40,9 +40,9 @@ internal sealed class BoxMatchBoard : ModeBoard
 
     public override void Continue() => Controller.Continue();
 
-    public override void PressBooster(BoosterType booster) => _boosters.PressBooster(booster);
+    public override void PressBooster(BoosterType booster) => _boxBoosters.PressBooster(booster);
 
-    public override BoosterButton? ButtonFor(BoosterType booster) => _boosters.ButtonFor(booster);
+    public override BoosterButton? ButtonFor(BoosterType booster) => _boxBoosters.ButtonFor(booster);
 
     public override Tutorial CreateTutorial(TutorialOverlay overlay) => new BoxMatchTutorial(overlay, Controller);
 }

@@ -47,11 +47,11 @@ internal abstract class Tutorial
         Step = step;
         if (delay > 0f)
         {
-            After(delay, ShowStep);
+            After(delay, ShowTutorialStep);
         }
         else
         {
-            ShowStep();
+            ShowTutorialStep();
         }
     }
 
@@ -66,7 +66,7 @@ internal abstract class Tutorial
 
     protected Vector2 ToOverlay(Vector2 screen) => UIRoot.ScreenToLocal(_overlay.Rect, screen);
 
-    private void ShowStep()
+    private void ShowTutorialStep()
     {
         if (!IsRunning)
         {

@@ -10,7 +10,7 @@ internal sealed class ChestCards
     private readonly UIRect _row;
     private readonly UIGroup[] _cards;
     private readonly UIText _coinAmount;
-    private readonly UIRect _iconHolder;
+    private readonly UIRect _boosterIconHolder;
     private readonly UIText _boosterLabel;
 
     public ChestCards(UIRect safe)
@@ -26,7 +26,7 @@ internal sealed class ChestCards
         Box tile = UIFactory.Box(booster, "Tile", new(62f), radius: 20f, BoxFill.Solid(Hex("#F3EEFC")));
         tile.SetShadows(BoxShadow.Edge(5f, Hex("#CFC3E6")));
         tile.Rect.AnchoredPosition = new(0f, 34f);
-        _iconHolder = UIFactory.Child(tile.Rect, "IconHolder");
+        _boosterIconHolder = UIFactory.Child(tile.Rect, "IconHolder");
         Amount(booster, "×1", below: 23f);
         _boosterLabel = Caption(booster, "", below: 57f);
 
@@ -40,8 +40,8 @@ internal sealed class ChestCards
     {
         _coinAmount.Text = $"+{reward.Coins}";
         _boosterLabel.Text = "Free " + ((BoosterType)reward.Booster).Label();
-        UIFactory.ClearChildren(_iconHolder);
-        BoosterLooks.Icon(_iconHolder, (BoosterType)reward.Booster, size: 38f, textShadow: false);
+        UIFactory.ClearChildren(_boosterIconHolder);
+        BoosterLooks.Icon(_boosterIconHolder, (BoosterType)reward.Booster, size: 38f, textShadow: false);
     }
 
     public void Show(bool shown)

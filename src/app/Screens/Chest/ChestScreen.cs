@@ -17,7 +17,7 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
     private Rays _rays = null!;
     private UIText _overline = null!;
     private ExtrudedText _title = null!;
-    private UIRect _holder = null!;
+    private UIRect _chestHolder = null!;
     private ChestView _chest = null!;
     private ChestBurst _burst = null!;
     private UIText _hint = null!;
@@ -125,10 +125,10 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
 
     private void BuildChest(UIRect safe)
     {
-        _holder = UIFactory.Child(safe, "ChestHolder");
-        _chest = ChestView.Create(_holder, "Chest", FullWidth);
-        _burst = new ChestBurst(_holder);
-        TapTarget target = TapTarget.Add(_holder.Node, feedback: false);
+        _chestHolder = UIFactory.Child(safe, "ChestHolder");
+        _chest = ChestView.Create(_chestHolder, "Chest", FullWidth);
+        _burst = new ChestBurst(_chestHolder);
+        TapTarget target = TapTarget.Add(_chestHolder.Node, feedback: false);
         target.CountsRepeats = true;
         target.Clicked += OnChestTap;
     }
@@ -143,7 +143,7 @@ public sealed class ChestScreen : CelebrationScreen, IFrameStep
     // The chest shrinks about its middle in a holder of full size, which keeps its open lid clear of the title.
     private void PlaceChest(float frameTop, float scale)
     {
-        UIFactory.TopCenter(_holder, UIFactory.TopY(frameTop), FullWidth, FullWidth * ChestView.HeightShare);
+        UIFactory.TopCenter(_chestHolder, UIFactory.TopY(frameTop), FullWidth, FullWidth * ChestView.HeightShare);
         _chest.Rect.LocalScale = new(scale);
     }
 

@@ -8,7 +8,7 @@ internal sealed class BigRewardCard
 {
     private const float TextLeft = 130f;
 
-    private readonly UIText _toGo;
+    private readonly UIText _bigTogo;
 
     public BigRewardCard(UIRect safe)
     {
@@ -32,9 +32,9 @@ internal sealed class BigRewardCard
         Amount = UIFactory.Text(reward, "Amount", "", FontFace.FredokaBold, size: 28f, Color.White, TextAlign.Left);
         UIFactory.TopLeft(Amount.Rect, left: 30f, top: 0f, width: 200f, height: 28f);
 
-        _toGo = UIFactory.Text(
+        _bigTogo = UIFactory.Text(
             card, "ToGo", "", FontFace.NunitoExtraBold, size: 12f, Color.White.WithAlpha(0.85f), TextAlign.TopLeft, lineHeight: 16f);
-        UIFactory.PlaceTopLeft(_toGo.Rect, TextLeft, top: 80.5f);
+        UIFactory.PlaceTopLeft(_bigTogo.Rect, TextLeft, top: 80.5f);
     }
 
     public UIText Amount { get; }
@@ -42,7 +42,7 @@ internal sealed class BigRewardCard
     public void Show(DailyClaim reward) =>
         Amount.Text = reward.Booster < 0 ? $"{reward.Coins}" : $"{reward.Coins} + {((BoosterType)reward.Booster).Label()}";
 
-    public void ShowWait(int days, bool claimed) => _toGo.Text = days switch
+    public void ShowWait(int days, bool claimed) => _bigTogo.Text = days switch
     {
         0 => claimed ? "Claimed!" : "Today!",
         1 => "1 day to go",

@@ -5,29 +5,29 @@ internal sealed class DailyGiftButton
 {
     private const float Size = 54f;
 
-    private readonly Box _dot;
-    private readonly ExtrudedText _label;
+    private readonly Box _giftDot;
+    private readonly ExtrudedText _giftLabel;
 
     public DailyGiftButton(UIRect safe, Action tapped)
     {
         UIRect block = UIFactory.TopRight(UIFactory.Child(safe, "DailyGift"), right: 16f, top: 76f, Size, height: 73f);
         UIRect button = BuildButton(block);
         TapTarget.Add(button.Node).Clicked += tapped;
-        _dot = BuildDot(button);
-        _label = BuildLabel(block);
+        _giftDot = BuildDot(button);
+        _giftLabel = BuildLabel(block);
     }
 
     public void Show(bool ready, int day)
     {
-        _dot.Node.Active = ready;
-        _label.SetText($"Day {day}");
+        _giftDot.Node.Active = ready;
+        _giftLabel.SetText($"Day {day}");
     }
 
     public void Pulse(float seconds)
     {
-        if (_dot.Node.Active)
+        if (_giftDot.Node.Active)
         {
-            _dot.Rect.LocalScale = new(1f + 0.1f * Curves.Breath(seconds, period: 1f));
+            _giftDot.Rect.LocalScale = new(1f + 0.1f * Curves.Breath(seconds, period: 1f));
         }
     }
 

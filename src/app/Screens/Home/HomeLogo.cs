@@ -12,13 +12,13 @@ internal sealed class HomeLogo
     {
         _rect = UIFactory.TopCenter(UIFactory.Child(safe, "Logo"), UIFactory.TopY(126f) + LineHeight, Width, 2f * LineHeight);
         _rect.Pivot = new(0.5f);
-        Word("Zaro", top: 0f, Color.White, deep: Hex("#5438D6"), deeper: Hex("#3A22A8"));
-        Word("Lin", top: LineHeight, Hex("#FFD23A"), deep: Hex("#D9731A"), deeper: Hex("#A8480A"));
+        LogoWord("Zaro", top: 0f, Color.White, deep: Hex("#5438D6"), deeper: Hex("#3A22A8"));
+        LogoWord("Lin", top: LineHeight, Hex("#FFD23A"), deep: Hex("#D9731A"), deeper: Hex("#A8480A"));
     }
 
     public void Sway(float seconds) => _rect.LocalRotation = Rotation.AboutZ(4f + 2f * MathF.Sin(MathF.Tau * seconds / 3f));
 
-    private void Word(string word, float top, Color face, Color deep, Color deeper)
+    private void LogoWord(string word, float top, Color face, Color deep, Color deeper)
     {
         ExtrudedText text = UIFactory.ShadowText(_rect, word, word, FontFace.FredokaBold, size: 70f, face, Color.Clear, shadowY: 0f);
         UIFactory.TopCenter(text.Rect, top, Width, LineHeight);

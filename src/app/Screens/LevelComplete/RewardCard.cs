@@ -7,9 +7,9 @@ internal sealed class RewardCard : Component, ILateStep
 
     private static readonly Palette Colors = Palette.Light;
 
-    private readonly Box _box;
-    private readonly CoinAmount _clear;
-    private readonly CoinAmount _bonus;
+    private readonly Box _cardBox;
+    private readonly CoinAmount _clearValue;
+    private readonly CoinAmount _bonusValue;
     private readonly CoinAmount _total;
     private readonly UIText _bonusLabel;
     private readonly Box _chestFill;
@@ -17,9 +17,9 @@ internal sealed class RewardCard : Component, ILateStep
 
     private RewardCard(Box box)
     {
-        _box = box;
-        (_, _clear) = BuildItem("Row_Clear", top: 20f, "Level clear");
-        (_bonusLabel, _bonus) = BuildItem("Row_Bonus", top: 56f, "Hearts bonus");
+        _cardBox = box;
+        (_, _clearValue) = BuildItem("Row_Clear", top: 20f, "Level clear");
+        (_bonusLabel, _bonusValue) = BuildItem("Row_Bonus", top: 56f, "Hearts bonus");
         Row("Divider", top: 92f, height: 2f).Node.Add(new Box { Radius = 0f, Fill = BoxFill.Solid(Colors.SurfaceSunken) });
         _total = BuildTotal();
         _chestFill = BuildChestBar();
@@ -37,10 +37,10 @@ internal sealed class RewardCard : Component, ILateStep
 
     public void Show(in LevelResult r, HeadlineColors colors)
     {
-        _box.SetShadows(BoxShadow.Edge(8f, colors.CardEdge), BoxShadow.Drop(24f, blur: 40f, colors.Shadow.WithAlpha(0.3f)));
-        _clear.Text.Text = $"+{r.ClearCoins}";
+        _cardBox.SetShadows(BoxShadow.Edge(8f, colors.CardEdge), BoxShadow.Drop(24f, blur: 40f, colors.Shadow.WithAlpha(0.3f)));
+        _clearValue.Text.Text = $"+{r.ClearCoins}";
         _bonusLabel.Text = $"Hearts bonus {r.Hearts} × {r.HeartBonusEach}";
-        _bonus.Text.Text = $"+{r.Hearts * r.HeartBonusEach}";
+        _bonusValue.Text.Text = $"+{r.Hearts * r.HeartBonusEach}";
         _total.Text.Text = $"+{r.Total}";
         PlaceCoins();
 
@@ -58,7 +58,7 @@ internal sealed class RewardCard : Component, ILateStep
     }
 
     private UIRect Row(string name, float top, float height) =>
-        UIFactory.TopStretch(UIFactory.Child(_box.Rect, name), Inset, Inset, top, height);
+        UIFactory.TopStretch(UIFactory.Child(_cardBox.Rect, name), Inset, Inset, top, height);
 
     private (UIText Label, CoinAmount Amount) BuildItem(string name, float top, string text)
     {
@@ -86,8 +86,8 @@ internal sealed class RewardCard : Component, ILateStep
 
     private void PlaceCoins()
     {
-        _clear.PlaceCoin();
-        _bonus.PlaceCoin();
+        _clearValue.PlaceCoin();
+        _bonusValue.PlaceCoin();
         _total.PlaceCoin();
     }
 

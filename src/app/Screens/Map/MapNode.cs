@@ -17,7 +17,7 @@ public sealed class MapNode : Component, IFrameStep
     private const float RingSeconds = 1.4f;
 
     private readonly Look?[] _looks = new Look?[4];
-    private UIGroup? _ring;
+    private UIGroup? _ringGroup;
     private float _ringT;
 
     private delegate void Filler(int level, int hearts, bool chestOpened);
@@ -45,12 +45,12 @@ public sealed class MapNode : Component, IFrameStep
 
     void IFrameStep.Step()
     {
-        if (Kind == MapNodeKind.Current && _ring is not null)
+        if (Kind == MapNodeKind.Current && _ringGroup is not null)
         {
             _ringT = (_ringT + Clock.UnscaledDelta) % RingSeconds;
             float grown = Ease.Evaluate(EaseType.OutCubic, _ringT / RingSeconds);
-            _ring.Rect.LocalScale = new(0.85f + 0.65f * grown);
-            _ring.Alpha = 0.9f - 0.9f * grown;
+            _ringGroup.Rect.LocalScale = new(0.85f + 0.65f * grown);
+            _ringGroup.Alpha = 0.9f - 0.9f * grown;
         }
     }
 
@@ -103,7 +103,7 @@ public sealed class MapNode : Component, IFrameStep
     {
         Box ring = UIFactory.Circle(root, "Ring", diameter: 98f, BoxFill.Solid(Color.White));
         ring.SetFaceMode(FaceMode.Ring, new(4f, 0f, 0f));
-        _ring = ring.Node.Add<UIGroup>();
+        _ringGroup = ring.Node.Add<UIGroup>();
 
         Box circle = Circle(root, diameter: 78f, BoxFill.Linear(Hex("#FFC36E"), Hex("#FF8A1F")));
         circle.SetShadows(

@@ -12,7 +12,7 @@ internal sealed class MapScroll
     // One notch of the wheel comes to about two entries.
     private const float SpeedPerNotch = 480f;
 
-    private double _max;
+    private double _maxOffset;
     private float? _draggedAt;
 
     /// <summary>A float would be too coarse some thousand levels up.</summary>
@@ -22,13 +22,13 @@ internal sealed class MapScroll
 
     public void Reset(double offset, double max)
     {
-        _max = Math.Max(0, max);
-        (Offset, Velocity, _draggedAt) = (Math.Clamp(offset, 0, _max), 0f, null);
+        _maxOffset = Math.Max(0, max);
+        (Offset, Velocity, _draggedAt) = (Math.Clamp(offset, 0, _maxOffset), 0f, null);
     }
 
     public void Drag(float dp)
     {
-        Offset = Math.Clamp(Offset + dp, 0, _max);
+        Offset = Math.Clamp(Offset + dp, 0, _maxOffset);
         Velocity = dp / MathF.Max(Clock.UnscaledDelta, 0.0001f);
         _draggedAt = Clock.UnscaledNow;
     }
@@ -49,8 +49,8 @@ internal sealed class MapScroll
             return false;
         }
 
-        Offset = Math.Clamp(Offset + Velocity * seconds, 0, _max);
-        Velocity = Offset > 0 && Offset < _max ? Velocity * MathF.Pow(SpeedKeptEachSecond, seconds) : 0f;
+        Offset = Math.Clamp(Offset + Velocity * seconds, 0, _maxOffset);
+        Velocity = Offset > 0 && Offset < _maxOffset ? Velocity * MathF.Pow(SpeedKeptEachSecond, seconds) : 0f;
         return true;
     }
 }

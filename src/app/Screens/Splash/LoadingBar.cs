@@ -5,8 +5,8 @@ internal sealed class LoadingBar
 {
     private const float RowHeight = 18f;
 
-    private readonly UIRect _fill;
-    private readonly UIText _label;
+    private readonly UIRect _fillRt;
+    private readonly UIText _loadingLabel;
     private int? _percent;
 
     public LoadingBar(UIRect safe)
@@ -14,9 +14,9 @@ internal sealed class LoadingBar
         UIRect block = UIFactory.Child(safe, "Loading");
         UIFactory.TopStretch(block, left: 64f, right: 64f, UIFactory.TopY(700f), height: 46f);
         Group = block.Node.Add<UIGroup>();
-        _fill = BuildFill(BuildTrack(block));
-        _label = UIFactory.Text(block, "Label", "", FontFace.NunitoExtraBold, size: 13f, Color.White.WithAlpha(0.85f));
-        UIFactory.TopStretch(_label.Rect, left: 0f, right: 0f, top: 28f, RowHeight);
+        _fillRt = BuildFill(BuildTrack(block));
+        _loadingLabel = UIFactory.Text(block, "Label", "", FontFace.NunitoExtraBold, size: 13f, Color.White.WithAlpha(0.85f));
+        UIFactory.TopStretch(_loadingLabel.Rect, left: 0f, right: 0f, top: 28f, RowHeight);
         Show(0f);
     }
 
@@ -24,12 +24,12 @@ internal sealed class LoadingBar
 
     public void Show(float k)
     {
-        _fill.AnchorMax = new(Maths.Clamp01(k), 1f);
+        _fillRt.AnchorMax = new(Maths.Clamp01(k), 1f);
         int percent = (int)MathF.Round(100f * k);
         if (percent != _percent)
         {
             _percent = percent;
-            _label.Text = $"Loading shapes… {percent}%";
+            _loadingLabel.Text = $"Loading shapes… {percent}%";
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class SplashScreen : UIScreen, IFrameStep
 
     private LogoTile _tile = null!;
     private Wordmark _wordmark = null!;
-    private UIGroup _tagline = null!;
-    private LoadingBar _bar = null!;
+    private UIGroup _taglineGroup = null!;
+    private LoadingBar _loading = null!;
     private float _target;
     private float _bobT;
     private bool _loadingPhase;
@@ -91,7 +91,7 @@ public sealed class SplashScreen : UIScreen, IFrameStep
         _wordmark.PoseAtRest();
         ShowLoading(true);
         Progress = _target = progress;
-        _bar.Show(progress);
+        _loading.Show(progress);
     }
 
     void IFrameStep.Step()
@@ -103,7 +103,7 @@ public sealed class SplashScreen : UIScreen, IFrameStep
 
         float next = float.Lerp(Progress, _target, CatchUp);
         Progress = _target - next < SnapGap ? _target : next;
-        _bar.Show(Progress);
+        _loading.Show(Progress);
         _bobT += Clock.UnscaledDelta;
         _tile.Bob(_bobT);
     }
@@ -125,14 +125,14 @@ public sealed class SplashScreen : UIScreen, IFrameStep
         _tile = new LogoTile(safe);
         BuildPiece();
         _wordmark = new Wordmark(safe);
-        _tagline = BuildTagline(safe);
-        _bar = new LoadingBar(safe);
+        _taglineGroup = BuildTagline(safe);
+        _loading = new LoadingBar(safe);
         ShowLoading(false);
     }
 
     private void ShowLoading(bool on)
     {
         _loadingPhase = on;
-        _tagline.Alpha = _bar.Group.Alpha = on ? 1f : 0f;
+        _taglineGroup.Alpha = _loading.Group.Alpha = on ? 1f : 0f;
     }
 }

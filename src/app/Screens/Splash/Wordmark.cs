@@ -13,20 +13,20 @@ internal sealed class Wordmark
     private static readonly (float Height, float Opacity)[] Arriving =
         [(0f, 1f), (0f, 1f), (10f, 0.8f), (26f, 0.5f), (40f, 0.25f), (40f, 0f), (40f, 0f)];
 
-    private readonly UIGroup[] _letters;
+    private readonly UIGroup[] _letterViews;
 
     public Wordmark(UIRect safe)
     {
         UIRect row = UIFactory.TopCenter(UIFactory.Child(safe, "Wordmark"), UIFactory.TopY(470f), ScreenShape.DesignWidth, Size);
         ExtrudedText[] letters = [.. Enumerable.Range(0, Name.Length).Select(i => BuildLetter(row, i))];
         LineUp(letters);
-        _letters = [.. letters.Select(letter => letter.Node.Add<UIGroup>())];
+        _letterViews = [.. letters.Select(letter => letter.Node.Add<UIGroup>())];
     }
 
     public void PlayEntrance(SceneItem owner)
     {
         TweenHandle last = default;
-        foreach ((int i, UIGroup letter) in _letters.Index())
+        foreach ((int i, UIGroup letter) in _letterViews.Index())
         {
             Arrive(letter, 0f);
             last = Tween.To(0f, 1f, duration: 0.32f, k => Arrive(letter, k), EaseType.Linear)
@@ -39,13 +39,13 @@ internal sealed class Wordmark
 
     public void PoseArriving()
     {
-        for (int i = 0; i < _letters.Length; i++)
+        for (int i = 0; i < _letterViews.Length; i++)
         {
-            Pose(_letters[i], Arriving[i].Height, Arriving[i].Opacity);
+            Pose(_letterViews[i], Arriving[i].Height, Arriving[i].Opacity);
         }
     }
 
-    public void PoseAtRest() => Array.ForEach(_letters, static letter => Arrive(letter, 1f));
+    public void PoseAtRest() => Array.ForEach(_letterViews, static letter => Arrive(letter, 1f));
 
     private static ExtrudedText BuildLetter(UIRect row, int i)
     {

@@ -6,7 +6,7 @@ internal sealed class PointingHand(UIRect inner) : Component, IFrameStep
     private const float Size = 64f;
     private const float Period = 1.1f;
 
-    private float _t;
+    private float _handT;
 
     public static PointingHand Create(Transform parent)
     {
@@ -20,8 +20,8 @@ internal sealed class PointingHand(UIRect inner) : Component, IFrameStep
 
     void IFrameStep.Step()
     {
-        _t = (_t + Clock.UnscaledDelta) % Period;
-        float press = Curves.Breath(_t, Period);
+        _handT = (_handT + Clock.UnscaledDelta) % Period;
+        float press = Curves.Breath(_handT, Period);
         inner.AnchoredPosition = new Vector2(-5f, 7f) * press;
         inner.LocalScale = new(1f - 0.12f * press);
     }
