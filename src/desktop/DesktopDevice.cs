@@ -51,7 +51,8 @@ public sealed class DesktopDevice : IDevice, IDisposable
         }
     }
 
-    public void Log(LogLevel level, string message) => Console.Error.WriteLine($"{(level == LogLevel.Error ? "error" : "warning")}: {message}");
+    public void Log(LogLevel level, string message) =>
+        Console.Error.WriteLine($"{(level == LogLevel.Error ? "error" : "warning")}: {message}");
 
     public void Dispose()
     {

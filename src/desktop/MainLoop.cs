@@ -11,7 +11,9 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
 {
     // Left alone, these would end the process before the game could save.
     private readonly PosixSignalRegistration[] _signals =
-        Array.ConvertAll([PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, AskToQuit));
+        Array.ConvertAll(
+            [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
+            signal => PosixSignalRegistration.Create(signal, AskToQuit));
 
     private readonly FramePacer _pacer = new();
     private readonly HeldPresses _presses = new(runtime.Post);

@@ -120,7 +120,8 @@ public sealed class Runtime : IDisposable
     }
 
     internal SceneLoad BeginLoad(string name) =>
-        _load = new SceneLoad(name, _game.Scenes.GetValueOrDefault(name) ?? throw new ArgumentException($"No scene is named {name}.", nameof(name)));
+        _load = new SceneLoad(
+            name, _game.Scenes.GetValueOrDefault(name) ?? throw new ArgumentException($"No scene is named {name}.", nameof(name)));
 
     private void SwitchSceneIfDue()
     {

@@ -58,7 +58,8 @@ public sealed class PackUnlockScreen : CelebrationScreen
         _board = ShapeTileBoard.Create(_preview.WorldRoot, shape, ThemeManager.IsDark, padCells: 28f / 33f);
         _preview.AdoptLayer();
         _preview.Frame(
-            _board.Transform, _board.Half, BoardPlatform.Thickness, widthFrac: 287f / 390f, top: 0.05f, bottom: 0.95f, center: 0.5f, tilt: 28f);
+            _board.Transform, _board.Half, BoardPlatform.Thickness,
+            widthFrac: 287f / 390f, top: 0.05f, bottom: 0.95f, center: 0.5f, tilt: 28f);
     }
 
     /// <summary>Shows the screen at rest, without its entrance and without the screen manager.</summary>

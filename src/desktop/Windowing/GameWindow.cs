@@ -25,7 +25,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
         int height = FirstHeight();
-        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         _window = SDL_CreateWindow(Title, (int)MathF.Round(height * Viewport.Aspect), height, flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
@@ -81,7 +82,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         // Without a display SDL falls back on drivers that draw where nobody can see it.
         bool opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        bool unseen = opened && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
+        bool unseen = opened
+            && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+            && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
         if (!opened || unseen)
         {
             throw new MissingDeviceException("ZaroLin needs a display to open its window on, and found none.");

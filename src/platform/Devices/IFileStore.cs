@@ -19,6 +19,8 @@ public interface IFileStore
 
     void Delete(string path);
 
-    /// <summary>Puts <paramref name="source"/> in the place of <paramref name="target"/>, which becomes <paramref name="backup"/>.</summary>
+    /// <summary>
+    /// Puts <paramref name="source"/> in the place of <paramref name="target"/>, which becomes <paramref name="backup"/>.
+    /// </summary>
     void Replace(string source, string target, string backup);
 }

@@ -15,7 +15,8 @@ public sealed class UIPass : DrawPass
 
 /// <summary>A vertex of the UI. What <see cref="Uv"/> and the two extra channels mean is up to the graphic's shader.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public record struct UIVertex(Vector2 Position, PackedColor Color, Vector2 Uv = default, Vector4 Extra1 = default, Vector4 Extra2 = default);
+public record struct UIVertex(
+    Vector2 Position, PackedColor Color, Vector2 Uv = default, Vector4 Extra1 = default, Vector4 Extra2 = default);
 
 public enum UIBatchKind
 {
@@ -28,7 +29,9 @@ public enum UIBatchKind
     EndMask,
 }
 
-/// <summary>A rectangle in screen pixels outside which nothing shows; inside, things fade in over <paramref name="Softness"/> pixels.</summary>
+/// <summary>
+/// A rectangle in screen pixels outside which nothing shows; inside, things fade in over <paramref name="Softness"/> pixels.
+/// </summary>
 public readonly record struct UIClip(Rect Rect, Vector2 Softness);
 
 /// <summary>A run of triangles that share their material, main texture and clip.</summary>

@@ -10,7 +10,9 @@ internal static class HitTest
         int topOrder = int.MinValue;
         foreach (UISurface surface in surfaces)
         {
-            if (surface is { IsRunning: true, TakesPointer: true } && surface.SortingOrder >= topOrder && Below(surface.Rect, point) is { } hit)
+            if (surface is { IsRunning: true, TakesPointer: true }
+                && surface.SortingOrder >= topOrder
+                && Below(surface.Rect, point) is { } hit)
             {
                 top = hit;
                 topOrder = surface.SortingOrder;

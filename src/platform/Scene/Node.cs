@@ -6,7 +6,9 @@ public sealed class Node : SceneItem
     private readonly List<Component> _components = [];
     private bool _active = true;
 
-    /// <summary>Makes an active node at its parent's origin and on its parent's layer. UI nodes come from <see cref="UIRect.Create"/>.</summary>
+    /// <summary>
+    /// Makes an active node at its parent's origin and on its parent's layer. UI nodes come from <see cref="UIRect.Create"/>.
+    /// </summary>
     public Node(string name, Transform? parent = null)
         : this(name, parent, new Transform())
     {

@@ -96,7 +96,10 @@ internal sealed class SceneTree
     /// <summary>Destroys the scene. The nodes that survive scenes go last, and only when asked.</summary>
     public void Clear(bool withSurvivors)
     {
-        _doomed.AddRange(Roots.Select(root => root.Node).Where(node => withSurvivors || !node.SurvivesScenes).OrderBy(node => node.SurvivesScenes));
+        _doomed.AddRange(Roots
+            .Select(root => root.Node)
+            .Where(node => withSurvivors || !node.SurvivesScenes)
+            .OrderBy(node => node.SurvivesScenes));
         DestroyDoomed();
     }
 

@@ -7,7 +7,8 @@ public static class Scenes
     public static string Current => Runtime.Current.SceneName;
 
     /// <summary>Every node that is not hidden, active or not.</summary>
-    public static IEnumerable<Node> Nodes => Runtime.Current.Scene.Roots.Where(root => !root.Node.IsHidden).SelectMany(root => root.Node.Tree());
+    public static IEnumerable<Node> Nodes =>
+        Runtime.Current.Scene.Roots.Where(root => !root.Node.IsHidden).SelectMany(root => root.Node.Tree());
 
     public static void Load(string name) => LoadHeld(name).Activate();
 

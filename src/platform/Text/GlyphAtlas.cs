@@ -1,6 +1,8 @@
 namespace ZaroLin.Platform;
 
-/// <summary>The one texture that holds the distance fields of all fonts' glyphs, side by side on shelves. Any thread may add to it.</summary>
+/// <summary>
+/// The one texture that holds the distance fields of all fonts' glyphs, side by side on shelves. Any thread may add to it.
+/// </summary>
 internal static class GlyphAtlas
 {
     public const int TexelsPerEm = 72;

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace ZaroLin.Platform;
 
-/// <summary>A glyph drawn several times larger than the atlas keeps it, bottom row first, with room around it for its distance field.</summary>
+/// <summary>
+/// A glyph drawn several times larger than the atlas keeps it, bottom row first, with room around it for its distance field.
+/// </summary>
 internal sealed class GlyphRaster
 {
     /// <summary>Odd, so that the centre of every texel is the centre of a pixel.</summary>

@@ -126,9 +126,11 @@ public sealed class UIRect : Transform
     public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, Flat);
 
     /// <summary>The point of this rectangle's own space under a screen point; the origin when it has shrunk to nothing.</summary>
-    public Vector2 FromScreen(Vector2 screen) => Matrix3x2.Invert(Flat, out Matrix3x2 inverse) ? Vector2.Transform(screen, inverse) : default;
+    public Vector2 FromScreen(Vector2 screen) =>
+        Matrix3x2.Invert(Flat, out Matrix3x2 inverse) ? Vector2.Transform(screen, inverse) : default;
 
-    public bool Contains(Vector2 screen) => Matrix3x2.Invert(Flat, out Matrix3x2 inverse) && Bounds.Contains(Vector2.Transform(screen, inverse));
+    public bool Contains(Vector2 screen) =>
+        Matrix3x2.Invert(Flat, out Matrix3x2 inverse) && Bounds.Contains(Vector2.Transform(screen, inverse));
 
     internal void MarkSurfaceDirty()
     {

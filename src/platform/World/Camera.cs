@@ -8,7 +8,8 @@ public sealed class Camera : Component
     private readonly MeshCollector _collector = new();
 
     /// <summary>The camera that draws the screen: the first running one that is no overlay and has no target.</summary>
-    public static Camera? Main => Runtime.Current.Scene.Cameras.Find(static camera => camera is { IsRunning: true, IsOverlay: false, Target: null });
+    public static Camera? Main =>
+        Runtime.Current.Scene.Cameras.Find(static camera => camera is { IsRunning: true, IsOverlay: false, Target: null });
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -99,7 +100,8 @@ public sealed class Camera : Component
 
     /// <summary>Half the width and height of what the camera sees at a depth.</summary>
     private Vector2 HalfView(float depth) =>
-        new Vector2(Aspect, 1f) * (IsOrthographic ? OrthographicSize : MathF.Max(depth, 1e-4f) * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f));
+        new Vector2(Aspect, 1f)
+        * (IsOrthographic ? OrthographicSize : MathF.Max(depth, 1e-4f) * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f));
 
     private Matrix4x4 Projection()
     {

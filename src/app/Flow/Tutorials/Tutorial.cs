@@ -80,5 +80,6 @@ internal abstract class Tutorial
             lesson.TapAnywhere, animate: true);
     }
 
-    protected readonly record struct Lesson(string Line, Rect Hole, float Radius, Vector2 HandOffset, float CardTop, bool TapAnywhere = false);
+    protected readonly record struct Lesson(
+        string Line, Rect Hole, float Radius, Vector2 HandOffset, float CardTop, bool TapAnywhere = false);
 }

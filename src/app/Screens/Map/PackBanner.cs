@@ -31,7 +31,8 @@ internal sealed class PackBanner
         _packAt = UIFactory.Text(
             _rect, "At", "", FontFace.NunitoBlack, size: 10f, muted, TextAlign.TopLeft, lineHeight: 13f, trackingPercent: 8f);
         UIFactory.PlaceTopLeft(_packAt.Rect, left: 78f, top: 14f);
-        _packName = UIFactory.Text(_rect, "Name", "", FontFace.FredokaBold, size: 19f, Palette.Light.Ink, TextAlign.TopLeft, lineHeight: 22f);
+        _packName = UIFactory.Text(
+            _rect, "Name", "", FontFace.FredokaBold, size: 19f, Palette.Light.Ink, TextAlign.TopLeft, lineHeight: 22f);
         UIFactory.PlaceTopLeft(_packName.Rect, left: 78f, top: 29f);
         UIFactory.Place(UIFactory.Icon(_rect, "Lock", Icons.Lock, size: 22f, muted).Rect, pin: new(1f, 0.5f), new(-16f, 0f), new(22f));
     }
