@@ -26,6 +26,8 @@ internal static class EnduranceBench
         Row("Held after as many again", Census.AfterPlaying(host, visits: 26, levelsEachVisit: 8));
 
         void Row(string when, Census held) =>
-            report.Row(when, $"{held}, {GC.GetTotalMemory(forceFullCollection: true) >> 10} KB managed, {Environment.WorkingSet >> 20} MB resident");
+            report.Row(
+                when,
+                $"{held}, {GC.GetTotalMemory(forceFullCollection: true) >> 10} KB managed, {Environment.WorkingSet >> 20} MB resident");
     }
 }

@@ -35,7 +35,8 @@ internal static class FrameBench
             (Timings whole, _, int draws) = Measure(level, stage, render: true);
             report.Row(
                 name,
-                $"own p99 {own.Percentile(99):F2} ms, {bytes,5} B a frame; whole median {whole.Median,5:F1} ms, p95 {whole.Percentile(95),5:F1} ms, {draws,3} draws");
+                $"own p99 {own.Percentile(99):F2} ms, {bytes,5} B a frame; "
+                + $"whole median {whole.Median,5:F1} ms, p95 {whole.Percentile(95),5:F1} ms, {draws,3} draws");
         }
 
         report.Row("Rebuilding a flying tube", $"{TubeBytes()} B");
@@ -99,7 +100,9 @@ internal static class FrameBench
         host.WaitUntil(() => WholeGame.Home.Map.IsOpen);
         host.Release(Vector2.Zero);
         host.Wait(0.5f);
-        return frame => host.Post((frame % 30) switch { 0 => InputKind.Press, 4 => InputKind.Release, _ => InputKind.Move }, new(30, 100 + Math.Min(frame % 30, 4) * 60));
+        return frame => host.Post(
+            (frame % 30) switch { 0 => InputKind.Press, 4 => InputKind.Release, _ => InputKind.Move },
+            new(30, 100 + Math.Min(frame % 30, 4) * 60));
     }
 
     private static Action<int>? Confetti(TestHost host)

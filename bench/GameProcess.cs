@@ -22,7 +22,13 @@ internal sealed class GameProcess : IDisposable
         _process.Dispose();
         _process = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "ZaroLin"))
         {
-            Environment = { ["DISPLAY"] = _display.Name, ["XDG_DATA_HOME"] = _home.FullName, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["DISPLAY"] = _display.Name,
+                ["XDG_DATA_HOME"] = _home.FullName,
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
         })!;
     }
 

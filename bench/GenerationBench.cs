@@ -19,7 +19,9 @@ internal static class GenerationBench
     // Each level counts with the best of three passes, which leaves out the warm-up and the machine's hiccups.
     private static Timings Measure(Func<int, Action> prepare)
     {
-        double[][] passes = [.. Enumerable.Range(0, 3).Select(_ => Enumerable.Range(1, Levels).Select(level => Timings.Of(prepare(level))).ToArray())];
+        double[] Pass() => [.. Enumerable.Range(1, Levels).Select(level => Timings.Of(prepare(level)))];
+
+        double[][] passes = [Pass(), Pass(), Pass()];
         return new(Enumerable.Range(0, Levels).Select(i => passes.Min(pass => pass[i])));
     }
 

@@ -47,7 +47,9 @@ internal static class ProcessBench
             (last, earlier) = (last + (coins == 2 ? 1 : 0), earlier + (coins == 1 ? 1 : 0));
         }
 
-        report.Row($"Killed while saving, {Kills} times", $"{cutShort} in mid-write; last record {last}, the one before {earlier}, lost {Kills - last - earlier}");
+        report.Row(
+            $"Killed while saving, {Kills} times",
+            $"{cutShort} in mid-write; last record {last}, the one before {earlier}, lost {Kills - last - earlier}");
     }
 
     private static double FirstFrame(VirtualDisplay display)

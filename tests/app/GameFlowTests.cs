@@ -42,7 +42,9 @@ public sealed class GameFlowTests
         host.Tap(button);
         host.Wait(1.5f);
 
-        Assert.Equal(resumes ? (PlayState.Playing, coins - 50, 0) : (PlayState.OutOfHearts, coins, 1), (State, Profile.Data.Coins, UIManager.Instance!.Stack.Count));
+        Assert.Equal(
+            resumes ? (PlayState.Playing, coins - 50, 0) : (PlayState.OutOfHearts, coins, 1),
+            (State, Profile.Data.Coins, UIManager.Instance!.Stack.Count));
     }
 
     [Fact]
@@ -76,7 +78,9 @@ public sealed class GameFlowTests
             host.Click("Btn_Next");
         }
 
-        Assert.Equal(("Home", 7, 7, false), (Scenes.Current, Profile.Data.Mode(0).Level, Profile.Data.Mode(1).Level, GameSession.ReplayTutorial));
+        Assert.Equal(
+            ("Home", 7, 7, false),
+            (Scenes.Current, Profile.Data.Mode(0).Level, Profile.Data.Mode(1).Level, GameSession.ReplayTutorial));
     }
 
     [Theory]

@@ -68,7 +68,10 @@ public sealed class NewPlayerTests : IDisposable
         }
 
         Assert.Equal(
-            ["2 Modal_BoosterUnlock", "5 Screen_Chest", "5 Modal_BoosterUnlock", "10 Screen_Chest", "10 Screen_PackUnlock", "10 Modal_PuzzleIntro"],
+            [
+                "2 Modal_BoosterUnlock", "5 Screen_Chest", "5 Modal_BoosterUnlock",
+                "10 Screen_Chest", "10 Screen_PackUnlock", "10 Modal_PuzzleIntro",
+            ],
             between);
         Assert.Equal(4, Profile.Data.BoosterCharges.Sum());
         return 10 * 25 + Chests.Roll(EconomyValues.Default, 0, 5).Coins + Chests.Roll(EconomyValues.Default, 0, 10).Coins;

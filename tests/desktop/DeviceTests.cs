@@ -13,10 +13,14 @@ public sealed unsafe class DeviceTests
     [InlineData(390, 844, 390, 844, 0, 0)]
     [InlineData(1000, 844, 390, 844, 305, 0)]
     [InlineData(780, 2000, 780, 1688, 0, 156)]
-    public void The_screen_keeps_its_shape_and_a_click_lands_where_it_is_drawn(int width, int height, int screenW, int screenH, int left, int bottom)
+    public void The_screen_keeps_its_shape_and_a_click_lands_where_it_is_drawn(
+        int width, int height, int screenW, int screenH, int left, int bottom)
     {
         var viewport = new Viewport(width, height, Density: 2f);
-        var click = new SDL_Event { button = new() { button = (byte)SDLButton.SDL_BUTTON_LEFT, down = true, x = (left + 10) / 2f, y = (bottom + 20) / 2f } };
+        var click = new SDL_Event
+        {
+            button = new() { button = (byte)SDLButton.SDL_BUTTON_LEFT, down = true, x = (left + 10) / 2f, y = (bottom + 20) / 2f },
+        };
         click.type = (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN;
 
         Assert.Equal((new ScreenShape(screenW, screenH), left, bottom), (viewport.Screen, viewport.Left, viewport.Bottom));

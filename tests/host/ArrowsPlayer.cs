@@ -82,7 +82,10 @@ public sealed class ArrowsPlayer(TestHost host, ArrowsController controller)
             points.RemoveRange(0, 2);
         }
 
-        return points.Select(Camera.WorldToScreen).Where(point => IsWellInside(id, point)).Select(point => (Vector2?)point).FirstOrDefault();
+        return points.Select(Camera.WorldToScreen)
+            .Where(point => IsWellInside(id, point))
+            .Select(point => (Vector2?)point)
+            .FirstOrDefault();
     }
 
     // The pieces bob and coast between the aim and the release, so a point on an edge would not do.

@@ -32,7 +32,8 @@ public sealed record Census(int Nodes, int Tweens, int Subscriptions, int Voices
         }
 
         RenderStats stats = (host.Device.Renderer as PictureRenderer)?.Stats ?? default;
-        return new(Scenes.Nodes.Count(), RunningTweens(), Subscribers(), host.Device.Audio.Voices.Count, stats.LiveTextures, stats.LiveBuffers);
+        return new(
+            Scenes.Nodes.Count(), RunningTweens(), Subscribers(), host.Device.Audio.Voices.Count, stats.LiveTextures, stats.LiveBuffers);
     }
 
     private static void Look(TestHost host)
@@ -43,11 +44,14 @@ public sealed record Census(int Nodes, int Tweens, int Subscriptions, int Voices
     }
 
     private static int RunningTweens() =>
-        ((ICollection)ProcessState.Fields.Single(field => field.DeclaringType == typeof(Tween) && field.Name == "Running").GetValue(null)!).Count;
+        ((ICollection)ProcessState.Fields
+            .Single(field => field.DeclaringType == typeof(Tween) && field.Name == "Running")
+            .GetValue(null)!).Count;
 
     // Everything that outlives a scene and has events: the static classes and the player.
     private static int Subscribers() => ProcessState.Fields.Select(field => field.GetValue(null))
-        .Concat(Profile.Progress.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Select(field => field.GetValue(Profile.Progress)))
+        .Concat(Profile.Progress.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Select(field => field.GetValue(Profile.Progress)))
         .OfType<Delegate>()
         .Sum(handlers => handlers.GetInvocationList().Length);
 }

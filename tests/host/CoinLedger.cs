@@ -53,7 +53,9 @@ internal sealed class CoinLedger
 
         if (Chests > _chests)
         {
-            return Data.Modes.Where((mode, i) => mode.ChestsOpened is [.., int level] && Meta.Chests.Roll(Values, i, level).Coins == coins).Any();
+            return Data.Modes
+                .Where((mode, i) => mode.ChestsOpened is [.., int level] && Meta.Chests.Roll(Values, i, level).Coins == coins)
+                .Any();
         }
 
         (object? game, PlayState state, int hearts) = Attempt();

@@ -86,7 +86,10 @@ public sealed class RandomPlayer(TestHost host, ulong seed)
         { Arrows: { Game: { } game } arrows } when game.FindHint() is var id and >= 0 =>
             arrows.Camera.WorldToScreen(arrows.Board.View(id)!.TipWorld(-0.3f)),
         { Box: { Game: { } game } box } when game.RemainingOnBoard > 0 => box.BoardScreen(
-            Enumerable.Range(0, game.Level.Boxes.Count).Where(game.IsTappable).DefaultIfEmpty().MaxBy(id => game.CountInTray(game.ColorOf(id)))),
+            Enumerable.Range(0, game.Level.Boxes.Count)
+                .Where(game.IsTappable)
+                .DefaultIfEmpty()
+                .MaxBy(id => game.CountInTray(game.ColorOf(id)))),
         _ => null,
     };
 
@@ -95,7 +98,8 @@ public sealed class RandomPlayer(TestHost host, ulong seed)
         Vector2[] points =
         [
             .. Scenes.Nodes.Select(node => node.Get<UIGraphic>())
-                .Where(graphic => graphic is { IsRunning: true, TakesPointer: true } && PointerDispatcher.GraphicAt(graphic.Rect.ScreenCenter) == graphic)
+                .Where(graphic => graphic is { IsRunning: true, TakesPointer: true }
+                    && PointerDispatcher.GraphicAt(graphic.Rect.ScreenCenter) == graphic)
                 .Select(graphic => graphic!.Rect.ScreenCenter),
         ];
         return points.Length > 0 ? points[_rng.Range(0, points.Length)] : Anywhere;
@@ -155,14 +159,17 @@ public sealed class RandomPlayer(TestHost host, ulong seed)
         }
 
         static bool IsAtEase() => Top is HomeScreen { IsRunning: true }
-            || (Top is GameHud { TakesRequests: true } && (WholeGame.Game.Arrows?.Game?.State ?? WholeGame.Game.Box?.Game?.State) == PlayState.Playing);
+            || (Top is GameHud { TakesRequests: true }
+                && (WholeGame.Game.Arrows?.Game?.State ?? WholeGame.Game.Box?.Game?.State) == PlayState.Playing);
     }
 
     private void Check()
     {
         ScreensSeen.Add(Top?.GetType().Name ?? "");
         Require(host.Device.Errors.Count == 0, $"no error is logged: {host.Device.Errors.FirstOrDefault()}");
-        Require(Clock.Scale == (UIManager.Instance?.Stack.Any(screen => screen.PausesGame) == true ? 0f : 1f), "time stops only under a modal");
+        Require(
+            Clock.Scale == (UIManager.Instance?.Stack.Any(screen => screen.PausesGame) == true ? 0f : 1f),
+            "time stops only under a modal");
         Require(UIManager.Instance?.Stack.All(screen => screen.Layer <= Top!.Layer) != false, "the back key goes to the screen in front");
         Require(_ledger.Fault is null, $"coins follow the economy: {_ledger.Fault}");
         host.Device.Audio.Played.Clear();

@@ -44,7 +44,8 @@ public sealed class TestDevice : IDevice, IVibrator, IDisposable
 
     /// <summary>Gives one asset file other content, or takes it away.</summary>
     public void ReplaceAsset(string file, string? text) =>
-        Assets = new(path => path != file ? AssetLibrary.ReadShipped(path) : text is null ? null : System.Text.Encoding.UTF8.GetBytes(text));
+        Assets = new(path =>
+            path != file ? AssetLibrary.ReadShipped(path) : text is null ? null : System.Text.Encoding.UTF8.GetBytes(text));
 
     public IVibrator? FindVibrator() => VibratorLookup is null ? this : VibratorLookup();
 

@@ -121,7 +121,8 @@ public sealed class TestHost : IDisposable
         return nodes.LastOrDefault(node => node.ActiveInScene && node.Name == names[^1]);
     }
 
-    public static UIRect Rect(string path) => Find(path)?.Transform as UIRect ?? throw new InvalidOperationException($"Nothing on screen is named {path}.");
+    public static UIRect Rect(string path) =>
+        Find(path)?.Transform as UIRect ?? throw new InvalidOperationException($"Nothing on screen is named {path}.");
 
     /// <summary>What the last frame showed; step once after a change to see it.</summary>
     public Picture Screenshot() => Renderer.Screenshot();

@@ -147,7 +147,8 @@ public static class WholeGame
     }
 
     /// <summary>What the save file holds now.</summary>
-    public static SaveData Saved(this TestHost host) => JsonSerializer.Deserialize<SaveData>(File.ReadAllText(SavePath(host.Device)), Fields)!;
+    public static SaveData Saved(this TestHost host) =>
+        JsonSerializer.Deserialize<SaveData>(File.ReadAllText(SavePath(host.Device)), Fields)!;
 
     private static string SavePath(TestDevice device) => Path.Combine(device.Files.DataFolder, "save.json");
 

@@ -24,7 +24,9 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void An_instant_click_takes_two_frames_and_its_echo_is_dropped()
     {
-        foreach ((InputKind kind, double at) in new[] { (InputKind.Press, 0), (InputKind.Release, 0), (InputKind.Press, 0.001), (InputKind.Release, 0.001) })
+        (InputKind, double)[] events =
+            [(InputKind.Press, 0), (InputKind.Release, 0), (InputKind.Press, 0.001), (InputKind.Release, 0.001)];
+        foreach ((InputKind kind, double at) in events)
         {
             _host.Runtime.Post(new InputEvent(kind, Middle, at));
         }

@@ -92,7 +92,9 @@ public sealed class WorldTests : IDisposable
         return mesh;
     }
 
-    private static MeshRenderer Piece(Mesh mesh) => new Node("Piece").Add(new MeshRenderer { Mesh = mesh, Material = new("Any", new Shader("Any", "")) });
+    private static MeshRenderer Piece(Mesh mesh) =>
+        new Node("Piece").Add(new MeshRenderer { Mesh = mesh, Material = new("Any", new Shader("Any", "")) });
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

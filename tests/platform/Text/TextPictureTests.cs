@@ -21,7 +21,8 @@ public sealed class TextPictureTests : IDisposable
         {
             label.Size = size;
             Picture picture = Shoot();
-            return Enumerable.Range(0, picture.Width * picture.Height).Sum(i => picture[i % picture.Width, i / picture.Width].R) / (size * size);
+            return Enumerable.Range(0, picture.Width * picture.Height)
+                .Sum(i => picture[i % picture.Width, i / picture.Width].R) / (size * size);
         }
 
         Assert.InRange(InkPerSquareEm(10f) / InkPerSquareEm(64f), 0.94f, 1.06f);

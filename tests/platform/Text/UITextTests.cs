@@ -74,7 +74,8 @@ public sealed class UITextTests : IDisposable
         UIText label = Label(text);
         (label.RichText, label.Color) = (rich, Color.White with { A = 0.2f });
 
-        static PackedColor Named(char initial) => new Color(initial == 'g' ? 0f : 1f, initial == 'r' ? 0f : 1f, initial == 'w' ? 1f : 0f, 0.2f);
+        static PackedColor Named(char initial) =>
+            new Color(initial == 'g' ? 0f : 1f, initial == 'r' ? 0f : 1f, initial == 'w' ? 1f : 0f, 0.2f);
         Assert.Equal(colors.Select(Named), label.Quads().Select(quad => quad[0].Color));
     }
 
