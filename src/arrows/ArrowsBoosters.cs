@@ -14,7 +14,7 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
     private const string HintPill = "hint";
 
     private readonly ArrowsController _controller;
-    private ArrowView? _hinted;
+    private ArrowView? _hintArrow;
     private float _hintLeft;
     private float _cooldownLeft;
 
@@ -62,7 +62,7 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
     /// <summary>Ends a running hint, and starts its cooldown.</summary>
     public void FinishHint()
     {
-        if (_hinted is not null)
+        if (_hintArrow is not null)
         {
             EndHint(cooldown: Profile.Values.HintCooldownSeconds);
         }
@@ -71,7 +71,7 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
     /// <summary>Runs down the hint's glow, or else its cooldown.</summary>
     public void Advance(float dt)
     {
-        if (_hinted is not null)
+        if (_hintArrow is not null)
         {
             _hintLeft -= dt;
             if (_hintLeft <= 0f)
@@ -90,7 +90,7 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
 
     protected override void ShowState(BoosterType type, BoosterButton button)
     {
-        if (type == BoosterType.Hint && _hinted is not null)
+        if (type == BoosterType.Hint && _hintArrow is not null)
         {
             button.SetState(BoosterState.Active);
         }
@@ -122,7 +122,7 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
             return false;
         }
 
-        (_hinted, _hintLeft) = (view, Profile.Values.HintGlowSeconds);
+        (_hintArrow, _hintLeft) = (view, Profile.Values.HintGlowSeconds);
         view.SetHint(true);
         _controller.FocusArrow(view.Id);
 
@@ -143,15 +143,15 @@ public sealed class ArrowsBoosters : ModeBoosters, IFrameStep
 
     private void EndHint(float cooldown)
     {
-        _hinted?.SetHint(false);
+        _hintArrow?.SetHint(false);
         ToastPill.HideIfShown(_controller.Root.FxSafe, HintPill);
-        (_hinted, _cooldownLeft) = (null, cooldown);
+        (_hintArrow, _cooldownLeft) = (null, cooldown);
         Refresh();
     }
 
     private void OnTapped(ArrowTap tap)
     {
-        if (tap.ArrowId == _hinted?.Id)
+        if (tap.ArrowId == _hintArrow?.Id)
         {
             FinishHint();
         }

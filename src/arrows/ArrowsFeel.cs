@@ -18,7 +18,7 @@ public sealed class ArrowsFeel : ModeFeel
         controller.LevelStarted += level => BeginLevel(level.Theme);
         controller.Tapped += OnTapped;
         controller.Impact += OnImpact;
-        controller.HeartsShown += hearts => ShowHearts(hearts, controller.Game!.State);
+        controller.HeartsShown += hearts => OnHeartsShown(hearts, controller.Game!.State);
         controller.Won += OnWon;
         controller.OutOfHearts += OnOutOfHearts;
     }

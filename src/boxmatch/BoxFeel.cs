@@ -32,7 +32,7 @@ public sealed class BoxFeel : ModeFeel
         controller.BoxReturned += _ => AudioManager.Instance.Play(Sfx.BoxReturn);
         controller.MagnetDropped += () => AudioManager.Instance.Play(Sfx.BoosterMagnet);
         controller.MagnetCollected += PlayMatchPop;
-        controller.HeartsShown += hearts => ShowHearts(hearts, controller.Attempt.State);
+        controller.HeartsShown += hearts => OnHeartsShown(hearts, controller.Attempt.State);
         controller.Won += OnWon;
         controller.OutOfHearts += OnOutOfHearts;
     }

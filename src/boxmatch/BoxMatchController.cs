@@ -256,7 +256,7 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
         int id = entry.BoxId;
         var flight = new Flight(Tray.EntryScreen(entry), () => BoardScreen(id), TrayView.CubeDp, BoardBoxDp(id), seconds, ease)
         {
-            SpinDegrees = -180f,
+            SpinDeg = -180f,
             ApexDp = Flight.ArcDp,
             HasTrail = trail,
         };

@@ -8,7 +8,7 @@ internal sealed class SolidTurner(Camera camera, ArrowBoardView board)
     private const float RestingSpeedSquared = 0.5f;
 
     private bool _down;
-    private Vector2 _lastPosition;
+    private Vector2 _lastPos;
 
     // In degrees a second, about the camera's up axis (x) and its right axis (y).
     private Vector2 _velocity;
@@ -24,7 +24,7 @@ internal sealed class SolidTurner(Camera camera, ArrowBoardView board)
     {
         if (Input.Pressed)
         {
-            (_down, IsDragging, _lastPosition) = (!Input.OverUI, false, Input.Position);
+            (_down, IsDragging, _lastPos) = (!Input.OverUI, false, Input.Position);
             _velocity = _down ? Vector2.Zero : _velocity;
         }
         else if (!Input.Held)
@@ -35,9 +35,9 @@ internal sealed class SolidTurner(Camera camera, ArrowBoardView board)
         {
             Drag();
         }
-        else if (_down && Vector2.Distance(Input.Position, _lastPosition) > SolidSpinInput.SlopDp * BoardInput.PixelsPerDp)
+        else if (_down && Vector2.Distance(Input.Position, _lastPos) > SolidSpinInput.SlopDp * BoardInput.PixelsPerDp)
         {
-            (IsDragging, _lastPosition) = (true, Input.Position);
+            (IsDragging, _lastPos) = (true, Input.Position);
             Tween.Kill(board.Spin);
         }
     }
@@ -53,9 +53,9 @@ internal sealed class SolidTurner(Camera camera, ArrowBoardView board)
 
     private void Drag()
     {
-        Vector2 dp = (Input.Position - _lastPosition) / BoardInput.PixelsPerDp;
+        Vector2 dp = (Input.Position - _lastPos) / BoardInput.PixelsPerDp;
         Vector2 degrees = new Vector2(-dp.X, dp.Y) * SolidSpinInput.DegPerDp;
-        _lastPosition = Input.Position;
+        _lastPos = Input.Position;
         Turn(degrees);
         if (Clock.UnscaledDelta > 0f)
         {

@@ -9,14 +9,14 @@ internal sealed class ArrowGhosts(Transform parent)
     private static readonly float[] GhostAt = [0.3f, 0.62f];
     private static readonly float[] GhostAlpha = [0.14f, 0.28f];
 
-    private readonly ShapeRenderer[] _ghosts =
+    private readonly ShapeRenderer[] _ghostRenderers =
         [.. GhostAt.Select((_, i) => ShapeRenderer.CreateOverlay(parent, $"Ghost{i}", "ArrowGhost", MaterialLibrary.PieceFade))];
 
     public void Trail(ArrowShape shape, float offset, ArrowSkin skin, float alpha)
     {
-        for (int i = 0; i < _ghosts.Length; i++)
+        for (int i = 0; i < _ghostRenderers.Length; i++)
         {
-            ShapeRenderer ghost = _ghosts[i];
+            ShapeRenderer ghost = _ghostRenderers[i];
             float from = offset * GhostAt[i];
             ghost.Node.Active = true;
             ghost.Show(shape, from);
@@ -28,7 +28,7 @@ internal sealed class ArrowGhosts(Transform parent)
 
     public void Hide()
     {
-        foreach (ShapeRenderer ghost in _ghosts)
+        foreach (ShapeRenderer ghost in _ghostRenderers)
         {
             ghost.Node.Active = false;
         }

@@ -22,7 +22,7 @@ internal sealed class ArrowSkin(MeshRenderer renderer)
     public void SetFlash(float strength) => renderer.Overrides.Set(MaterialLibrary.Flash, ArrowView.BlockedRed.WithAlpha(strength));
 
     /// <summary>The dullness of a locked arrow, from 0 to 1.</summary>
-    public void SetDim(float dim) => renderer.Overrides.Set(MaterialLibrary.Dim, dim);
+    public void SetDim(float dim) => renderer.Overrides.Set(MaterialLibrary.DimId, dim);
 
     public void SetFade(float alpha)
     {

@@ -16,13 +16,13 @@ internal sealed class BlockMarks(ArrowView view, BlockShape shape) : ArrowMarks(
         [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
 
     private readonly WorldText?[] _glyphs = new WorldText?[FaceNormals.Length];
-    private bool _locked;
-    private bool _key;
-    private bool _spinner;
+    private bool _bLocked;
+    private bool _bKey;
+    private bool _bSpin;
 
     public override void Clear()
     {
-        _locked = _key = _spinner = false;
+        _bLocked = _bKey = _bSpin = false;
         Refresh();
     }
 
@@ -34,15 +34,15 @@ internal sealed class BlockMarks(ArrowView view, BlockShape shape) : ArrowMarks(
         }
     }
 
-    public override void SetLock(Color keyColor) => Change(ref _locked, true);
+    public override void SetLock(Color keyColor) => Change(ref _bLocked, true);
 
-    public override void SetKey(Color outline) => Change(ref _key, true);
+    public override void SetKey(Color outline) => Change(ref _bKey, true);
 
-    public override void SetSpinner(Color color) => Change(ref _spinner, true);
+    public override void SetSpinner(Color color) => Change(ref _bSpin, true);
 
     public override void PlayUnlock()
     {
-        Change(ref _locked, false);
+        Change(ref _bLocked, false);
         GameTween.Scale(View.Transform, 1.12f, 0.1f, EaseType.OutQuad)
             .OnComplete(() => GameTween.Scale(View.Transform, 1f, 0.18f, EaseType.OutBack));
     }
@@ -83,9 +83,9 @@ internal sealed class BlockMarks(ArrowView view, BlockShape shape) : ArrowMarks(
     /// <param name="frontness">1 for the head, -1 for the tail and 0 for a side.</param>
     private string? GlyphFor(float frontness) => frontness switch
     {
-        > -0.5f and < 0.5f => _locked ? Icons.Lock : Icons.ArrowUp,
-        _ when _key => Icons.Key,
+        > -0.5f and < 0.5f => _bLocked ? Icons.Lock : Icons.ArrowUp,
+        _ when _bKey => Icons.Key,
         > 0f => Icons.Dot,
-        _ => _spinner ? Icons.Spinner : null,
+        _ => _bSpin ? Icons.Spinner : null,
     };
 }

@@ -8,7 +8,7 @@ internal sealed class HintGlow(ShapeRenderer shell) : Component, IFrameStep
 {
     private const float PulseSeconds = 1.2f;
 
-    private float _seconds;
+    private float _hintT;
 
     public static HintGlow Create(Transform parent)
     {
@@ -30,11 +30,11 @@ internal sealed class HintGlow(ShapeRenderer shell) : Component, IFrameStep
         }
     }
 
-    void IFrameStep.Step() => Pulse(_seconds + Clock.UnscaledDelta);
+    void IFrameStep.Step() => Pulse(_hintT + Clock.UnscaledDelta);
 
     private void Pulse(float seconds)
     {
-        _seconds = seconds;
+        _hintT = seconds;
         float swell = Curves.Breath(seconds, PulseSeconds);
         shell.Look.Set(MaterialLibrary.GlowColor, MaterialLibrary.GlowGold.WithAlpha(0.35f + 0.65f * swell));
     }

@@ -12,28 +12,28 @@ internal sealed class IceShell
     private static readonly Color IceColor = new(0.8f, 0.94f, 1f);
     private static readonly ShaderProperty Frost = ShaderProperty.Named("_Frost");
 
-    private readonly ShapeRenderer _shell;
+    private readonly ShapeRenderer _iceRenderer;
 
     public IceShell(Transform parent)
     {
-        _shell = ShapeRenderer.CreateOverlay(parent, "Ice", "ArrowIce", MaterialLibrary.PieceFade);
-        _shell.Look.Set(MaterialLibrary.BaseColor, IceColor);
-        _shell.Look.Set(MaterialLibrary.RimColor, Color.White);
-        _shell.Look.Set(MaterialLibrary.Emission, 0.35f);
-        _shell.Look.Set(Frost, 1f);
+        _iceRenderer = ShapeRenderer.CreateOverlay(parent, "Ice", "ArrowIce", MaterialLibrary.PieceFade);
+        _iceRenderer.Look.Set(MaterialLibrary.BaseColor, IceColor);
+        _iceRenderer.Look.Set(MaterialLibrary.RimColor, Color.White);
+        _iceRenderer.Look.Set(MaterialLibrary.Emission, 0.35f);
+        _iceRenderer.Look.Set(Frost, 1f);
     }
 
-    private Transform Transform => _shell.Transform;
+    private Transform Transform => _iceRenderer.Transform;
 
     public void Set(ArrowShape shape, int layers)
     {
         Tween.Kill(Transform);
         Transform.LocalScale = Vector3.One;
-        _shell.Node.Active = layers > 0;
+        _iceRenderer.Node.Active = layers > 0;
         if (layers > 0)
         {
-            _shell.Show(shape, offset: 0f, layers > 1 ? ArrowShell.ThickIce : ArrowShell.ThinIce);
-            _shell.Look.Set(MaterialLibrary.Fade, layers > 1 ? ThickAlpha : ThinAlpha);
+            _iceRenderer.Show(shape, offset: 0f, layers > 1 ? ArrowShell.ThickIce : ArrowShell.ThinIce);
+            _iceRenderer.Look.Set(MaterialLibrary.Fade, layers > 1 ? ThickAlpha : ThinAlpha);
         }
     }
 
@@ -59,6 +59,6 @@ internal sealed class IceShell
     private void Shatter(float k)
     {
         Transform.LocalScale = new(1f + 0.35f * k);
-        _shell.Look.Set(MaterialLibrary.Fade, (1f - k) * ThinAlpha);
+        _iceRenderer.Look.Set(MaterialLibrary.Fade, (1f - k) * ThinAlpha);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
     private static readonly Color BadgeOutline = LockShadow.WithAlpha(0.6f);
 
     private Badge? _badge;
-    private WorldText? _base;
+    private WorldText? _baseIcon;
     private Vector3 _middle;
 
     private Badge? ShownBadge => _badge is { Icon.Node.Active: true } ? _badge : null;
@@ -28,7 +28,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
     public override void Hide()
     {
         _badge?.SetShown(false);
-        _base?.Node.Active = false;
+        _baseIcon?.Node.Active = false;
     }
 
     public override void SetLock(Color keyColor) => ShowBadge(Icons.Lock, keyColor, LockShadow);
@@ -37,8 +37,8 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
 
     public override void SetSpinner(Color color)
     {
-        _base ??= CreateIcon("SpinBase", BaseSize, order: 2, outline: Color.White.WithAlpha(0.9f));
-        (_base.Text, _base.Color, _base.Node.Active) = (Icons.Spinner, color, true);
+        _baseIcon ??= CreateIcon("SpinBase", BaseSize, order: 2, outline: Color.White.WithAlpha(0.9f));
+        (_baseIcon.Text, _baseIcon.Color, _baseIcon.Node.Active) = (Icons.Spinner, color, true);
         KeepBaseOnBoard();
     }
 
@@ -50,7 +50,7 @@ internal sealed class TubeMarks(ArrowView view) : ArrowMarks(view)
     }
 
     /// <summary>The arrow bobs, and a base that sank with it would vanish into the board.</summary>
-    public void KeepBaseOnBoard() => _base?.Transform.LocalPosition = Vector3.UnitY * (BaseHeight - View.Transform.LocalPosition.Y);
+    public void KeepBaseOnBoard() => _baseIcon?.Transform.LocalPosition = Vector3.UnitY * (BaseHeight - View.Transform.LocalPosition.Y);
 
     public override void PlayUnlock()
     {

@@ -45,7 +45,7 @@ public abstract class ModeFeel(UIRoot root) : Component
         AudioManager.Instance.PlayMusic(Sfx.MusicGame(theme));
     }
 
-    protected void ShowHearts(int hearts, PlayState state) => SetLastHeart(hearts == 1 && state == PlayState.Playing);
+    protected void OnHeartsShown(int hearts, PlayState state) => SetLastHeart(hearts == 1 && state == PlayState.Playing);
 
     protected void OnWon()
     {
@@ -60,7 +60,7 @@ public abstract class ModeFeel(UIRoot root) : Component
         AudioManager.Instance.StopMusic();
     }
 
-    protected override void OnCreated() => Root.Manager.PauseChanged += OnPauseChanged;
+    protected override void OnCreated() => Root.Manager.PauseChanged += OnPause;
 
     // The audio outlives the scene, and the next one must not inherit a heartbeat or lowered music.
     protected override void OnDestroyed()
@@ -72,7 +72,7 @@ public abstract class ModeFeel(UIRoot root) : Component
         }
     }
 
-    private static void OnPauseChanged(bool paused)
+    private static void OnPause(bool paused)
     {
         if (paused)
         {

@@ -7,7 +7,7 @@ public sealed class TapDetector
     public const float TapSlopDp = 20f;
 
     private bool _down;
-    private Vector2 _downPosition;
+    private Vector2 _downPos;
     private float _heldSeconds;
 
     /// <summary>Call it in every frame. It answers whether a tap ended in this one, and where on the screen.</summary>
@@ -16,7 +16,7 @@ public sealed class TapDetector
         position = Input.Position;
         if (Input.Pressed)
         {
-            (_down, _downPosition, _heldSeconds) = (!Input.OverUI, position, 0f);
+            (_down, _downPos, _heldSeconds) = (!Input.OverUI, position, 0f);
             return false;
         }
 
@@ -29,6 +29,6 @@ public sealed class TapDetector
         _down = false;
 
         // The margin keeps rounding from refusing a release that comes exactly at the limit.
-        return _heldSeconds <= TapSeconds + 1e-4f && Vector2.Distance(position, _downPosition) <= TapSlopDp * Host.Screen.PixelsPerDp;
+        return _heldSeconds <= TapSeconds + 1e-4f && Vector2.Distance(position, _downPos) <= TapSlopDp * Host.Screen.PixelsPerDp;
     }
 }

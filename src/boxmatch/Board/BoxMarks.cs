@@ -41,10 +41,10 @@ internal static class BoxMarks
 
     private static void AddGlyph(Node mark, string name, string glyph, FontFace face, float height, Color shadow)
     {
-        AddText(name + "Shadow", shadow, new(0f, Top + 0.006f, -0.04761905f), sortingOrder: 1);
-        AddText(name, Color.White, new(0f, Top + 0.008f, 0f), sortingOrder: 2);
+        MakeFaceText(name + "Shadow", shadow, new(0f, Top + 0.006f, -0.04761905f), sortingOrder: 1);
+        MakeFaceText(name, Color.White, new(0f, Top + 0.008f, 0f), sortingOrder: 2);
 
-        void AddText(string textName, Color color, Vector3 position, int sortingOrder)
+        void MakeFaceText(string textName, Color color, Vector3 position, int sortingOrder)
         {
             WorldText text = FlatText.Create(mark.Transform, textName, face, height, sortingOrder);
             (text.Transform.LocalPosition, text.Color, text.Text) = (position, color, glyph);

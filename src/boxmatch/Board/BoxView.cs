@@ -119,7 +119,7 @@ public sealed class BoxView : Component
     public void Apply()
     {
         _body.Paint(IsHidden ? BoxColor.Hidden : ColorKind, _dark, _flash);
-        _body.Renderer.Overrides.Set(MaterialLibrary.Dim, _dim);
+        _body.Renderer.Overrides.Set(MaterialLibrary.DimId, _dim);
         float grey = 1f - CoveredGlossLoss * Maths.Clamp01(_dim);
         _body.TintGloss(new(grey, grey, grey));
     }

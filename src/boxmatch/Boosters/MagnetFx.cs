@@ -17,7 +17,7 @@ public sealed class MagnetFx : Component, IFrameStep
     private const float RingSeconds = 1f;
 
     private readonly UIGroup _group;
-    private readonly UIGroup _ring;
+    private readonly UIGroup _ringGroup;
     private readonly Vector2 _rest;
     private float _ringT;
 
@@ -28,7 +28,7 @@ public sealed class MagnetFx : Component, IFrameStep
 
         Box ring = UIFactory.Circle(body, "Ring", diameter: 110f, BoxFill.Solid(Color.White.WithAlpha(0.8f)));
         ring.SetFaceMode(FaceMode.Ring, new(4f, 0f, 0f));
-        _ring = ring.Node.Add<UIGroup>();
+        _ringGroup = ring.Node.Add<UIGroup>();
 
         UIFactory.Circle(body, "Glow", Size, BoxFill.Solid(Color.White.WithAlpha(0.9f))).Blur = 45f;
         MagnetIcon.Create(body, "Magnet", size: 64f, extraRotation: 180f);
@@ -72,8 +72,8 @@ public sealed class MagnetFx : Component, IFrameStep
     {
         _ringT = (_ringT + dt / RingSeconds) % 1f;
         float swell = Ease.Evaluate(EaseType.OutCubic, _ringT);
-        _ring.Transform.LocalScale = new(0.85f + 0.65f * swell);
-        _ring.Alpha = 0.9f * (1f - swell);
+        _ringGroup.Transform.LocalScale = new(0.85f + 0.65f * swell);
+        _ringGroup.Alpha = 0.9f * (1f - swell);
     }
 
     private void Drop(float k)

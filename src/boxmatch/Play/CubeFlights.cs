@@ -7,7 +7,7 @@ namespace ZaroLin.BoxMatch;
 /// <summary>Flies cubes between the board, the tray and the magnet. Killing the owner's tweens stops them all.</summary>
 internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLayer)
 {
-    private readonly List<FlightTrail> _trails = [];
+    private readonly List<FlightTrail> _trailPool = [];
 
     private float PixelsPerDp => tray.Root.PixelsPerDp;
 
@@ -29,15 +29,15 @@ internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLa
         void Hop(float k) => tray.PlaceOnStage(cube, Vector2.Lerp(flight.Start, lifted, k), flight.FromDp, Quaternion.Identity);
     }
 
-    public void HideTrails() => _trails.ForEach(static trail => trail.Hide());
+    public void HideTrails() => _trailPool.ForEach(static trail => trail.ReleaseTrail());
 
     private void Travel(TrayCube cube, Vector2 start, Flight flight, Action done)
     {
-        FlightTrail? trail = flight.HasTrail ? IdleTrail() : null;
+        FlightTrail? trail = flight.HasTrail ? TakeTrail() : null;
         Move(0f);
         GameTween.Play(owner, flight.Seconds, flight.Ease, Move).OnComplete(() =>
         {
-            trail?.Hide();
+            trail?.ReleaseTrail();
             tray.Give(cube);
             done();
         });
@@ -45,17 +45,17 @@ internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLa
         void Move(float t)
         {
             Arc arc = Arc.Between(start, flight.End(), flight.ApexDp * PixelsPerDp);
-            tray.PlaceOnStage(cube, arc.At(t), float.Lerp(flight.FromDp, flight.ToDp, t), Rotation.AboutY(t * flight.SpinDegrees));
-            trail?.Show(arc, t);
+            tray.PlaceOnStage(cube, arc.At(t), float.Lerp(flight.FromDp, flight.ToDp, t), Rotation.AboutY(t * flight.SpinDeg));
+            trail?.PlaceTrail(arc, t);
         }
     }
 
-    private FlightTrail IdleTrail()
+    private FlightTrail TakeTrail()
     {
-        FlightTrail? trail = _trails.Find(static idle => !idle.IsShown);
+        FlightTrail? trail = _trailPool.Find(static idle => !idle.IsShown);
         if (trail is null)
         {
-            _trails.Add(trail = new FlightTrail(trailLayer));
+            _trailPool.Add(trail = new FlightTrail(trailLayer));
         }
 
         return trail;

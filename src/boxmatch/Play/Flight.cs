@@ -8,7 +8,7 @@ internal sealed record Flight(Vector2 Start, Func<Vector2> End, float FromDp, fl
 {
     public const float ArcDp = 90f;
 
-    public float SpinDegrees { get; init; }
+    public float SpinDeg { get; init; }
 
     /// <summary>How far the middle of the path bulges; 0 flies straight.</summary>
     public float ApexDp { get; init; }

@@ -10,12 +10,12 @@ internal sealed class FlightTrail
     private const float CubeAt = 0.72f;
     private static readonly float[] TrailAt = [0.10f, 0.22f, 0.34f, 0.46f, 0.58f];
 
-    private readonly UIRect _layer;
+    private readonly UIRect _trailLayer;
     private readonly Box[] _dots = new Box[TrailAt.Length];
 
     public FlightTrail(UIRect layer)
     {
-        _layer = layer;
+        _trailLayer = layer;
         for (int i = 0; i < _dots.Length; i++)
         {
             BoxFill fill = BoxFill.Solid(Color.White.WithAlpha(0.25f + 0.13f * i));
@@ -25,14 +25,14 @@ internal sealed class FlightTrail
 
     public bool IsShown => _dots[0].Node.Active;
 
-    public void Show(Arc arc, float t)
+    public void PlaceTrail(Arc arc, float t)
     {
         for (int i = 0; i < _dots.Length; i++)
         {
-            _dots[i].Rect.AnchoredPosition = _layer.FromScreen(arc.At(TrailAt[i] * t / CubeAt));
+            _dots[i].Rect.AnchoredPosition = _trailLayer.FromScreen(arc.At(TrailAt[i] * t / CubeAt));
             _dots[i].Node.Active = true;
         }
     }
 
-    public void Hide() => Array.ForEach(_dots, static dot => dot.Node.Active = false);
+    public void ReleaseTrail() => Array.ForEach(_dots, static dot => dot.Node.Active = false);
 }

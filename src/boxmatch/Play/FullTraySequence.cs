@@ -16,7 +16,7 @@ internal sealed class FullTraySequence(BoxMatchController controller, ReturnArro
 
     private TrayView Tray => controller.Tray;
 
-    public void Play(BoxTap tap, List<TrayView.Entry> doomed)
+    public void ResolveFull(BoxTap tap, List<TrayView.Entry> doomed)
     {
         Tray.SetWarn(false);
         Tray.FlashFull();
@@ -31,7 +31,7 @@ internal sealed class FullTraySequence(BoxMatchController controller, ReturnArro
         {
             Mark(entry);
             Tween.To(0f, ReturnLiftDp, LiftSeconds, lift => entry.OffsetDp = new(0f, lift)).OnGameTime(controller);
-            Action? done = entry == doomed[^1] ? Finish : null;
+            Action? done = entry == doomed[^1] ? FinishFull : null;
             GameTween.Delay(controller, FlashSeconds + index * ReturnStagger, () => ReturnToBoard(entry, done));
         }
     }
@@ -47,17 +47,17 @@ internal sealed class FullTraySequence(BoxMatchController controller, ReturnArro
     private void Mark(TrayView.Entry entry)
     {
         entry.Cube?.SetFade(LiftedFade);
-        arrows.Show(entry);
+        arrows.TakeArrow(entry);
     }
 
     private void ReturnToBoard(TrayView.Entry entry, Action? done)
     {
-        arrows.Hide(entry);
+        arrows.ReleaseArrow(entry);
         controller.FlyHome(entry, ReturnSeconds, EaseType.InOutCubic, trail: false, done);
         controller.RaiseBoxReturned(entry.BoxId);
     }
 
-    private void Finish()
+    private void FinishFull()
     {
         Tray.Relayout(CloseUpSeconds);
         controller.RefreshBoard();

@@ -6,7 +6,7 @@ namespace ZaroLin.BoxMatch;
 /// <summary>Blasts three cubes out of the tray and opens the locks. It ends the lock that the matching tap took.</summary>
 internal sealed class MatchSequence(BoxMatchController controller)
 {
-    public void Play(BoxTap tap, List<TrayView.Entry> doomed, BoxColor color)
+    public void ResolveMatch(BoxTap tap, List<TrayView.Entry> doomed, BoxColor color)
     {
         controller.RaiseMatched(tap);
         controller.MatchText.Play();

@@ -9,30 +9,30 @@ internal sealed class ReturnArrows(TrayView tray)
     private const float SizeDp = 24f;
     private const float AboveDp = 29f;
 
-    private readonly Dictionary<TrayView.Entry, ExtrudedText> _shown = [];
-    private readonly Stack<ExtrudedText> _pool = [];
+    private readonly Dictionary<TrayView.Entry, ExtrudedText> _upArrows = [];
+    private readonly Stack<ExtrudedText> _arrowPool = [];
 
-    public void Show(TrayView.Entry entry)
+    public void TakeArrow(TrayView.Entry entry)
     {
-        Hide(entry);
-        _shown[entry] = _pool.TryPop(out ExtrudedText? pooled) ? pooled : Build();
-        _shown[entry].Node.Active = true;
+        ReleaseArrow(entry);
+        _upArrows[entry] = _arrowPool.TryPop(out ExtrudedText? pooled) ? pooled : Build();
+        _upArrows[entry].Node.Active = true;
     }
 
-    public void Hide(TrayView.Entry entry)
+    public void ReleaseArrow(TrayView.Entry entry)
     {
-        if (_shown.Remove(entry, out ExtrudedText? arrow))
+        if (_upArrows.Remove(entry, out ExtrudedText? arrow))
         {
             arrow.Node.Active = false;
-            _pool.Push(arrow);
+            _arrowPool.Push(arrow);
         }
     }
 
-    public void HideAll() => _shown.Keys.ToList().ForEach(Hide);
+    public void HideAll() => _upArrows.Keys.ToList().ForEach(ReleaseArrow);
 
     public void Place()
     {
-        foreach ((TrayView.Entry entry, ExtrudedText arrow) in _shown)
+        foreach ((TrayView.Entry entry, ExtrudedText arrow) in _upArrows)
         {
             Vector2 screen = tray.EntryScreen(entry) + new Vector2(0f, AboveDp * tray.Root.PixelsPerDp);
             arrow.Rect.AnchoredPosition = tray.Root.FxLayer.FromScreen(screen);

@@ -55,7 +55,7 @@ internal sealed class TapPlay(BoxMatchController controller, MatchSequence match
         FlightSeconds,
         EaseType.InOutCubic)
     {
-        SpinDegrees = 180f,
+        SpinDeg = 180f,
         ApexDp = Flight.ArcDp,
         LiftDp = LiftDp,
         LiftSeconds = LiftSeconds,
@@ -70,10 +70,10 @@ internal sealed class TapPlay(BoxMatchController controller, MatchSequence match
         switch (tap.Outcome)
         {
             case BoxTapOutcome.Matched:
-                controller.Activity.WaitFor(() => Tray.AllLanded(doomed), () => match.Play(tap, doomed, entry.Color));
+                controller.Activity.WaitFor(() => Tray.AllLanded(doomed), () => match.ResolveMatch(tap, doomed, entry.Color));
                 break;
             case BoxTapOutcome.TrayFull:
-                controller.Activity.WaitFor(() => Tray.AllLanded(doomed), () => fullTray.Play(tap, doomed));
+                controller.Activity.WaitFor(() => Tray.AllLanded(doomed), () => fullTray.ResolveFull(tap, doomed));
                 break;
             default:
                 controller.RaiseTrayCount();

@@ -31,7 +31,7 @@ public static class HapticsManager
     ];
 
     private static float _lastTick = -1f;
-    private static bool _lookedUp;
+    private static bool _init;
     private static IVibrator? _vibrator;
 
     public static void Play(Haptic haptic)
@@ -46,11 +46,11 @@ public static class HapticsManager
         {
             if (milliseconds is [long pulse])
             {
-                FindVibrator()?.Pulse(pulse, amplitude);
+                Init()?.Pulse(pulse, amplitude);
             }
             else
             {
-                FindVibrator()?.Waveform(milliseconds, amplitude);
+                Init()?.Waveform(milliseconds, amplitude);
             }
         }
         catch (Exception error)
@@ -72,11 +72,11 @@ public static class HapticsManager
     }
 
     /// <summary>Asks the device once; whatever comes of that holds for the rest of the process.</summary>
-    private static IVibrator? FindVibrator()
+    private static IVibrator? Init()
     {
-        if (!_lookedUp)
+        if (!_init)
         {
-            _lookedUp = true;
+            _init = true;
             try
             {
                 _vibrator = Host.FindVibrator();

@@ -6,31 +6,33 @@ internal sealed class MusicPlayer(IAudioOutput output) : IDisposable
     private const float FullVolume = 0.55f;
 
     private readonly Dictionary<string, float> _ducks = [];
-    private IVoice _current = output.CreateVoice();
-    private IVoice _previous = output.CreateVoice();
+
+    // A plays the current track while B fades out the one before.
+    private IVoice _musicA = output.CreateVoice();
+    private IVoice _musicB = output.CreateVoice();
 
     // No track means that the music has been stopped, and fades to silence.
-    private string? _track;
-    private float _fade = 1f;
+    private string? _musicId;
+    private float _fadeT = 1f;
 
     public void Play(string id, SoundClip? clip)
     {
-        if (id == _track && _current.IsPlaying)
+        if (id == _musicId && _musicA.IsPlaying)
         {
             return;
         }
 
-        (_track, _fade) = (id, 0f);
-        (_current, _previous) = (_previous, _current);
-        _current.Stop();
-        _current.Volume = 0f;
+        (_musicId, _fadeT) = (id, 0f);
+        (_musicA, _musicB) = (_musicB, _musicA);
+        _musicA.Stop();
+        _musicA.Volume = 0f;
         if (clip is not null)
         {
-            _current.Play(clip, loop: true);
+            _musicA.Play(clip, loop: true);
         }
     }
 
-    public void Stop() => (_track, _fade) = (null, 0f);
+    public void Stop() => (_musicId, _fadeT) = (null, 0f);
 
     public void Duck(string key, float db) => _ducks[key] = db;
 
@@ -39,28 +41,28 @@ internal sealed class MusicPlayer(IAudioOutput output) : IDisposable
     public void Advance(float seconds)
     {
         float step = seconds / AudioManager.MusicFade;
-        _fade = MathF.Min(1f, _fade + step);
-        FadeOut(_previous);
-        if (_track is null)
+        _fadeT = MathF.Min(1f, _fadeT + step);
+        FadeOut(_musicB);
+        if (_musicId is null)
         {
-            FadeOut(_current);
+            FadeOut(_musicA);
         }
         else
         {
-            _current.Volume = Maths.Approach(_current.Volume, FeelSettings.MusicOn ? DuckedVolume() : 0f, step);
+            _musicA.Volume = Maths.Approach(_musicA.Volume, FeelSettings.MusicOn ? DuckedVolume() : 0f, step);
         }
     }
 
     public void Dispose()
     {
-        _current.Dispose();
-        _previous.Dispose();
+        _musicA.Dispose();
+        _musicB.Dispose();
     }
 
     private void FadeOut(IVoice voice)
     {
-        voice.Volume *= 1f - _fade;
-        if (_fade >= 1f && voice.IsPlaying)
+        voice.Volume *= 1f - _fadeT;
+        if (_fadeT >= 1f && voice.IsPlaying)
         {
             voice.Stop();
         }

@@ -10,7 +10,7 @@ public static class MaterialLibrary
     public static readonly ShaderProperty RimColor = ShaderProperty.Named("_RimColor");
     public static readonly ShaderProperty Flash = ShaderProperty.Named("_Flash");
     public static readonly ShaderProperty Fade = ShaderProperty.Named("_Fade");
-    public static readonly ShaderProperty Dim = ShaderProperty.Named("_Dim");
+    public static readonly ShaderProperty DimId = ShaderProperty.Named("_Dim");
     public static readonly ShaderProperty SpecStrength = ShaderProperty.Named("_SpecStrength");
     public static readonly ShaderProperty Emission = ShaderProperty.Named("_Emission");
     public static readonly ShaderProperty ShadowColor = ShaderProperty.Named("_Color");

@@ -6,9 +6,6 @@ internal sealed class TweenRecord
     private float _from;
     private float _to;
     private float _duration;
-    private float _elapsed;
-    private bool _reversed;
-    private Action<float>? _setter;
 
     /// <summary>Changes whenever the record is retired or reused, which is how a handle knows that it is stale.</summary>
     public int Version { get; private set; }
@@ -32,14 +29,20 @@ internal sealed class TweenRecord
 
     public Action? Completed { get; set; }
 
+    private float Elapsed { get; set; }
+
+    private bool Reversed { get; set; }
+
+    private Action<float>? Setter { get; set; }
+
     public void Begin(float from, float to, float duration, Action<float>? setter, EaseType ease)
     {
         Version++;
-        (_from, _to, _duration, _setter) = (from, to, MathF.Max(0f, duration), setter);
+        (_from, _to, _duration, Setter) = (from, to, MathF.Max(0f, duration), setter);
         (EaseType, Overshoot) = (ease, Ease.DefaultOvershoot);
-        DelayLeft = _elapsed = 0f;
+        DelayLeft = Elapsed = 0f;
         LoopsLeft = 0;
-        Yoyo = _reversed = false;
+        Yoyo = Reversed = false;
         Active = Unscaled = true;
     }
 
@@ -55,12 +58,12 @@ internal sealed class TweenRecord
             return;
         }
 
-        _elapsed += delta;
-        float progress = _duration <= 0f ? 1f : Maths.Clamp01(_elapsed / _duration);
-        if (_setter is not null)
+        Elapsed += delta;
+        float progress = _duration <= 0f ? 1f : Maths.Clamp01(Elapsed / _duration);
+        if (Setter is not null)
         {
             float eased = Ease.Evaluate(EaseType, progress, Overshoot);
-            _setter(_from + (_to - _from) * (_reversed ? 1f - eased : eased));
+            Setter(_from + (_to - _from) * (Reversed ? 1f - eased : eased));
         }
 
         // The setter may have killed this very tween, and a killed tween never completes.
@@ -73,7 +76,7 @@ internal sealed class TweenRecord
     public void Retire()
     {
         Version++;
-        (_setter, Completed, Target) = (null, null, null);
+        (Setter, Completed, Target) = (null, null, null);
     }
 
     /// <summary>Answers whether the delay is over, and leaves in <paramref name="delta"/> the time that it did not use.</summary>
@@ -109,7 +112,7 @@ internal sealed class TweenRecord
             LoopsLeft--;
         }
 
-        _elapsed = 0f;
-        _reversed ^= Yoyo;
+        Elapsed = 0f;
+        Reversed ^= Yoyo;
     }
 }

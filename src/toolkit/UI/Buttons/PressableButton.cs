@@ -52,7 +52,7 @@ public sealed class PressableButton : Component, IPressHandler
     public void SetLatched(bool latched)
     {
         Latched = latched;
-        Animate(pressed: latched);
+        AnimateTo(pressed: latched);
     }
 
     void IPressHandler.OnPointerDown(PointerEvent e)
@@ -60,7 +60,7 @@ public sealed class PressableButton : Component, IPressHandler
         if (Interactable && !Latched)
         {
             _down = true;
-            Animate(pressed: true);
+            AnimateTo(pressed: true);
         }
     }
 
@@ -90,13 +90,13 @@ public sealed class PressableButton : Component, IPressHandler
     {
         if (_down && !Latched)
         {
-            Animate(pressed: false);
+            AnimateTo(pressed: false);
         }
 
         _down = false;
     }
 
-    private void Animate(bool pressed)
+    private void AnimateTo(bool pressed)
     {
         _tween.Kill();
         _tween = pressed

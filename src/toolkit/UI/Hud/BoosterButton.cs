@@ -33,7 +33,7 @@ public sealed class BoosterButton : Component
     private const float FaceRadius = 22f;
 
     private readonly PressableButton _press;
-    private readonly UIGroup _body;
+    private readonly UIGroup _faceGroup;
     private readonly Action<bool> _paintIcon;
     private readonly Chip _cooldown;
     private readonly Chip _badge;
@@ -49,7 +49,7 @@ public sealed class BoosterButton : Component
         FaceRect = UIFactory.TopCenter(UIFactory.Child(root, "Face"), top: 0f, Face, Face);
         FaceRect.Node.Add<HitArea>();
         Box body = UIFactory.Cover(FaceRect, "Body").Node.Add(new Box { Radius = FaceRadius });
-        _body = body.Node.Add<UIGroup>();
+        _faceGroup = body.Node.Add<UIGroup>();
         _paintIcon = BuildIcon(body.Rect, glyph, iconColor);
         _cooldown = BuildCooldown(body.Rect);
         _badge = BuildBadge(body.Rect);
@@ -170,7 +170,7 @@ public sealed class BoosterButton : Component
 
         // The press owns the body's position, so a lit booster is lowered by the rectangle around it.
         FaceRect.AnchoredPosition = FaceRect.AnchoredPosition with { Y = State == BoosterState.Active ? -4f : 0f };
-        _body.Alpha = State == BoosterState.Poor ? 0.72f : 1f;
+        _faceGroup.Alpha = State == BoosterState.Poor ? 0.72f : 1f;
         _paintIcon(InColor);
         _cooldown.Box.Node.Active = State == BoosterState.Cooldown;
 

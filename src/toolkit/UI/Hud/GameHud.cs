@@ -13,10 +13,10 @@ namespace ZaroLin.UI;
 public sealed class GameHud : UIScreen
 {
     private PressableButton _pause = null!;
-    private LevelLabel _level = null!;
+    private LevelLabel _levelCol = null!;
     private UIText _coins = null!;
-    private HeartsRow _hearts = null!;
-    private LimitPill _limit = null!;
+    private HeartsRow _heartsRow = null!;
+    private LimitPill _limitPill = null!;
     private UIRect _tutorialHeader = null!;
     private PlayerProgress? _bound;
 
@@ -52,27 +52,27 @@ public sealed class GameHud : UIScreen
         }
     }
 
-    public UIRect HeartRect(int index) => _hearts[index].Rect;
+    public UIRect HeartRect(int index) => _heartsRow[index].Rect;
 
-    public void SetLevel(int level) => _level.SetLevel(level);
+    public void SetLevel(int level) => _levelCol.SetLevel(level);
 
-    public void SetDifficulty(DifficultyTier? tier) => _level.SetDifficulty(tier);
+    public void SetDifficulty(DifficultyTier? tier) => _levelCol.SetDifficulty(tier);
 
     public void SetLimit(bool moves, int movesLeft, bool timer, float timeLeft)
     {
         if (moves || timer)
         {
-            _limit.Show(moves ? movesLeft : (int)MathF.Ceiling(timeLeft), isTimer: !moves);
+            _limitPill.Show(moves ? movesLeft : (int)MathF.Ceiling(timeLeft), isTimer: !moves);
         }
         else
         {
-            _limit.Hide();
+            _limitPill.Hide();
         }
     }
 
-    public void SetHearts(int current) => _hearts.Set(current);
+    public void SetHearts(int current) => _heartsRow.Set(current);
 
-    public void LoseHeart(int remaining) => _hearts.Lose(remaining);
+    public void LoseHeart(int remaining) => _heartsRow.Lose(remaining);
 
     public void SetCoins(int coins)
     {
@@ -92,10 +92,10 @@ public sealed class GameHud : UIScreen
     public void SetTutorial(bool on)
     {
         _tutorialHeader.Node.Active = on;
-        _pause.Node.Active = _level.Rect.Node.Active = CoinPill.Node.Active = _hearts.Node.Active = !on;
+        _pause.Node.Active = _levelCol.Rect.Node.Active = CoinPill.Node.Active = _heartsRow.Node.Active = !on;
         if (on)
         {
-            _limit.Hide();
+            _limitPill.Hide();
         }
     }
 
@@ -105,10 +105,10 @@ public sealed class GameHud : UIScreen
     {
         Safe = UIRoot.SafeContent(Rect);
         BuildPauseButton();
-        _level = new LevelLabel(Safe);
+        _levelCol = new LevelLabel(Safe);
         BuildCoinCounter();
-        _hearts = HeartsRow.Create(Safe);
-        _limit = new LimitPill(Safe);
+        _heartsRow = HeartsRow.Create(Safe);
+        _limitPill = new LimitPill(Safe);
         BuildTutorialHeader();
     }
 

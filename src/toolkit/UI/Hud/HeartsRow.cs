@@ -8,7 +8,7 @@ internal sealed class HeartsRow(HeartView[] hearts) : Component
 {
     private const float RefillStagger = 0.12f;
 
-    private int _shown = HeartCounter.Max;
+    private int _shownHearts = HeartCounter.Max;
 
     public HeartView this[int index] => hearts[index];
 
@@ -28,8 +28,8 @@ internal sealed class HeartsRow(HeartView[] hearts) : Component
     /// <summary>Hearts that are regained pop in one after another.</summary>
     public void Set(int current)
     {
-        int previous = _shown;
-        _shown = current;
+        int previous = _shownHearts;
+        _shownHearts = current;
         foreach (int index in Enumerable.Range(0, hearts.Length))
         {
             if (index >= previous && index < current)
@@ -45,7 +45,7 @@ internal sealed class HeartsRow(HeartView[] hearts) : Component
 
     public void Lose(int remaining)
     {
-        _shown = remaining;
+        _shownHearts = remaining;
         hearts.ElementAtOrDefault(remaining)?.PlayLose();
         for (int index = 0; index < Math.Min(remaining, hearts.Length); index++)
         {
@@ -56,7 +56,7 @@ internal sealed class HeartsRow(HeartView[] hearts) : Component
     // The heart may have been lost again while it waited for its turn.
     private void Regain(int index)
     {
-        if (index < _shown && Refresh(index))
+        if (index < _shownHearts && Refresh(index))
         {
             hearts[index].Rect.PopIn(peak: 1.25f, duration: 0.25f);
         }
@@ -64,7 +64,7 @@ internal sealed class HeartsRow(HeartView[] hearts) : Component
 
     private bool Refresh(int index)
     {
-        HeartState wanted = index >= _shown ? HeartState.Empty : _shown == 1 ? HeartState.Pulse : HeartState.Full;
+        HeartState wanted = index >= _shownHearts ? HeartState.Empty : _shownHearts == 1 ? HeartState.Pulse : HeartState.Full;
         if (hearts[index].State == wanted)
         {
             return false;

@@ -10,48 +10,48 @@ internal sealed class LimitPill
     private static readonly Color Low = Hex("#FF3B5C");
 
     private readonly UIRect _rect;
-    private readonly UIText _icon;
-    private readonly UIText _value;
-    private (int Value, bool IsTimer)? _shown;
+    private readonly UIText _limitIcon;
+    private readonly UIText _limitText;
+    private (int Value, bool IsTimer)? _limitShown;
 
     public LimitPill(UIRect safe)
     {
         Box pill = UIFactory.Box(safe, "LimitPill", new(86f, 34f), radius: 17f, BoxFill.Solid(Color.White.WithAlpha(0.96f)));
         pill.SetShadows(BoxShadow.Edge(4f, Rgba(90, 40, 120, 0.25f)), BoxShadow.Drop(8f, blur: 14f, Rgba(40, 0, 70, 0.15f)));
         _rect = UIFactory.PlaceTopLeft(pill.Rect, left: 16f, UIFactory.TopY(118f));
-        _icon = UIFactory.Icon(_rect, "Icon", Icons.Moves, size: 20f, Low);
-        UIFactory.PlaceTopLeft(_icon.Rect, left: 10f, top: 7f);
-        _value = UIFactory.Text(_rect, "Value", "0", FontFace.FredokaBold, size: 18f, Low, TextAlign.Left);
-        UIFactory.TopLeft(_value.Rect, left: 35f, top: 6f, width: 60f, height: 22f);
+        _limitIcon = UIFactory.Icon(_rect, "Icon", Icons.Moves, size: 20f, Low);
+        UIFactory.PlaceTopLeft(_limitIcon.Rect, left: 10f, top: 7f);
+        _limitText = UIFactory.Text(_rect, "Value", "0", FontFace.FredokaBold, size: 18f, Low, TextAlign.Left);
+        UIFactory.TopLeft(_limitText.Rect, left: 35f, top: 6f, width: 60f, height: 22f);
         Hide();
     }
 
     public void Hide()
     {
         _rect.Node.Active = false;
-        _shown = null;
+        _limitShown = null;
     }
 
     public void Show(int value, bool isTimer)
     {
-        if (_shown == (value, isTimer))
+        if (_limitShown == (value, isTimer))
         {
             return;
         }
 
         bool low = value < (isTimer ? 11 : 4);
         _rect.Node.Active = true;
-        _icon.Text = isTimer ? Icons.Timer : Icons.Moves;
-        _icon.Color = low ? Low : Hex(isTimer ? "#2BA3FF" : "#9A5CFF");
-        _value.Text = isTimer ? $"{value / 60}:{value % 60:00}" : $"{value}";
-        _value.Color = low ? Low : Palette.Light.Ink;
-        _rect.SetWidth(MathF.Max(64f, _value.PreferredWidth + 47f));
-        if (_shown is not null && (low || !isTimer))
+        _limitIcon.Text = isTimer ? Icons.Timer : Icons.Moves;
+        _limitIcon.Color = low ? Low : Hex(isTimer ? "#2BA3FF" : "#9A5CFF");
+        _limitText.Text = isTimer ? $"{value / 60}:{value % 60:00}" : $"{value}";
+        _limitText.Color = low ? Low : Palette.Light.Ink;
+        _rect.SetWidth(MathF.Max(64f, _limitText.PreferredWidth + 47f));
+        if (_limitShown is not null && (low || !isTimer))
         {
             Pop(low ? 1.12f : 1.06f);
         }
 
-        _shown = (value, isTimer);
+        _limitShown = (value, isTimer);
     }
 
     private void Pop(float peak)

@@ -20,11 +20,11 @@ public sealed class RoundToggle : Component, IPressHandler
     private readonly UIText _label;
     private readonly string _name;
     private readonly BoxFill _onFill;
-    private readonly Color _onEdge;
+    private readonly Color _edge;
 
     private RoundToggle(Box tile, string label, string glyph, BoxFill onFill, Color onEdge)
     {
-        (_tile, _name, _onFill, _onEdge) = (tile, label, onFill, onEdge);
+        (_tile, _name, _onFill, _edge) = (tile, label, onFill, onEdge);
         _circle = UIFactory.Circle(tile.Rect, "Circle", diameter: 52f, onFill);
         UIFactory.PlaceTopCenter(_circle.Rect, top: 12f);
         _icon = UIFactory.Icon(_circle.Rect, "Icon", glyph, size: 28f, Color.White);
@@ -68,7 +68,7 @@ public sealed class RoundToggle : Component, IPressHandler
     {
         _tile.Fill = BoxFill.Solid(palette.SurfaceSunken);
         _circle.Fill = IsOn ? _onFill : BoxFill.Solid(palette.IsDark ? palette.Disabled : OffFace);
-        _circle.SetShadows(BoxShadow.Edge(4f, IsOn ? _onEdge : palette.IsDark ? palette.DisabledEdge : OffEdge));
+        _circle.SetShadows(BoxShadow.Edge(4f, IsOn ? _edge : palette.IsDark ? palette.DisabledEdge : OffEdge));
         _icon.Color = IsOn ? Color.White : OffInk;
         _slash.Node.Active = !IsOn;
         _label.Text = IsOn ? _name : _name + " off";
