@@ -68,5 +68,6 @@ public class PlayThroughTests
     }
 
     private static int FirstWithAllMechanics(bool solid) =>
-        Enumerable.Range(120, 300).Select(ArrowLevelPlan.For).First(plan => plan.Features == AllMechanics && plan.Solid.Is3D() == solid).Level;
+        Enumerable.Range(120, 300).Select(ArrowLevelPlan.For)
+            .First(plan => plan.Features == AllMechanics && plan.Solid.Is3D() == solid).Level;
 }

@@ -15,7 +15,10 @@ public sealed class ArrowsGameTests
         { "Arrow needs at least 2 cells", () => A(0, 0, 0, 0) },
         { "Cells are not orthogonal neighbours: (0,0) → (0,2)", () => A(0, 0, 0, 0, 0, 2) },
         { "Arrow 0 repeats cell (0,0)", () => A(0, 0, 0, 0, 0, 1, 0, 0) },
-        { "Block 0 is not a straight line along NegX", () => new ArrowSpec(0, [new Vox(0, 0, 0), new Vox(1, 0, 0)], Dir3.NegX, 0, false, 0, -1) },
+        {
+            "Block 0 is not a straight line along NegX",
+            () => new ArrowSpec(0, [new Vox(0, 0, 0), new Vox(1, 0, 0)], Dir3.NegX, 0, false, 0, -1)
+        },
         { "Arrow ids must be 0..n-1 in order", () => Level([Board.Arrows[1]]) },
         { "Arrow 0 lock", () => Level([Board.Arrows[0].With(0, 0, 0, lockedBy: 0)]) },
         { "Arrow 0 leaves the shape at (3,1)", () => Level([A(0, 0, 2, 1, 3, 1)]) },
@@ -90,7 +93,8 @@ public sealed class ArrowsGameTests
 
     [Theory]
     [MemberData(nameof(BadLevels), DisableDiscoveryEnumeration = true)]
-    public void Bad_level_data_is_refused(string message, Func<object> build) => Assert.Equal(message, Assert.Throws<ArgumentException>(build).Message);
+    public void Bad_level_data_is_refused(string message, Func<object> build) =>
+        Assert.Equal(message, Assert.Throws<ArgumentException>(build).Message);
 
     private static ArrowLevel Level(IReadOnlyList<ArrowSpec> arrows, int moves = 0, int seconds = 0) =>
         new(2, SolidKind.Flat, Board.Faces, arrows, ShapeKind.Square, moves, seconds);

@@ -16,7 +16,9 @@ public sealed class BoxMatchGameTests
         Assert.Equal([0, 1, 1], new[] { 0, 1, 2 }.Select(id => game.Tap(id).Slot));
 
         BoxTap match = game.Tap(3);
-        Assert.Equal<int[]>([[0, 1, 2], [0, 2, 3], [4], [5]], [[.. match.MatchedSlots], [.. match.MatchedBoxes], [.. match.Unlocked], [.. match.Revealed]]);
+        Assert.Equal<int[]>(
+            [[0, 1, 2], [0, 2, 3], [4], [5]],
+            [[.. match.MatchedSlots], [.. match.MatchedBoxes], [.. match.Unlocked], [.. match.Revealed]]);
         Assert.True(game.Undo(out int undone, out int slot));
         Assert.Equal((1, 0), (undone, slot));
 
@@ -67,7 +69,8 @@ public sealed class BoxMatchGameTests
         var rng = new Rng(seed);
         int[] colors = [.. Enumerable.Range(0, 15).Select(i => i / 3)];
         rng.Shuffle(colors);
-        BoxLevel level = Game([.. colors.Select((color, id) => new BoxSpec(id, id / 2, 0, id % 2 + id / 2 % 2 * 0.5f, color, rng.Chance(0.1f)))]).Level;
+        BoxLevel level = Game([.. colors.Select((color, id) =>
+            new BoxSpec(id, id / 2, 0, id % 2 + id / 2 % 2 * 0.5f, color, rng.Chance(0.1f)))]).Level;
 
         return BoxSolver.IsSolvable(level) == CanWin([], []);
 

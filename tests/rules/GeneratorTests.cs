@@ -57,5 +57,7 @@ public sealed class GeneratorTests
     public void A_level_introduces_what_is_new_on_it(int level, PuzzleIntros.Kind? kind) => Assert.Equal(kind, PuzzleIntros.For(level));
 
     private static bool CanLeave(ArrowBoard board, ArrowSpec arrow) =>
-        board.IsOnBoard(arrow.Id) && !board.IsLocked(arrow.Id) && (arrow.IsSpinner ? board.TurnsToClear(arrow.Id) >= 0 : board.Check(arrow.Id).Clear);
+        board.IsOnBoard(arrow.Id)
+        && !board.IsLocked(arrow.Id)
+        && (arrow.IsSpinner ? board.TurnsToClear(arrow.Id) >= 0 : board.Check(arrow.Id).Clear);
 }

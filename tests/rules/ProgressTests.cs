@@ -15,7 +15,8 @@ public sealed class ProgressTests
     [InlineData(3, 1, 99, BoosterUseResult.UsedCharge, "Undo dirty")]
     [InlineData(3, 0, 15, BoosterUseResult.PaidCoins, "15>0 dirty Undo")]
     [InlineData(3, 0, 14, BoosterUseResult.NotEnough, "")]
-    public void A_booster_takes_a_charge_before_coins_and_a_refund_undoes_it(int level, int charges, int coins, BoosterUseResult result, string events)
+    public void A_booster_takes_a_charge_before_coins_and_a_refund_undoes_it(
+        int level, int charges, int coins, BoosterUseResult result, string events)
     {
         _player.Earn(coins);
         _player.AddCharges(BoosterType.Undo, charges);
@@ -58,7 +59,9 @@ public sealed class ProgressTests
         }
 
         _player.Refund(BoosterType.Hint, BoosterUseResult.PaidCoins);
-        Assert.All([_player.Coins, _player.Data.LifetimeCoins, _player.Charges(BoosterType.Hint)], value => Assert.Equal(int.MaxValue, value));
+        Assert.All(
+            [_player.Coins, _player.Data.LifetimeCoins, _player.Charges(BoosterType.Hint)],
+            value => Assert.Equal(int.MaxValue, value));
     }
 
     [Fact]
@@ -132,5 +135,7 @@ public sealed class ProgressTests
 
     [Fact]
     public void A_headline_fits_the_hearts_and_is_not_repeated() =>
-        Assert.Equal(["Nice work!", "Sharp!"], Enumerable.Range(0, 50).Select(seed => Headlines.Pick(2, "Great!", new Rng((ulong)seed))).Distinct().Order());
+        Assert.Equal(
+            ["Nice work!", "Sharp!"],
+            Enumerable.Range(0, 50).Select(seed => Headlines.Pick(2, "Great!", new Rng((ulong)seed))).Distinct().Order());
 }

@@ -201,7 +201,8 @@ public sealed class ArrowBoardView : Component, IFrameStep
         Platform.Node.Active = !level.Is3D;
         if (!level.Is3D)
         {
-            Vector2[] sockets = [.. level.Mask.Cells.Select(cell => level.Mask.PointOf(cell)).Select(point => new Vector2(point.X, point.Z))];
+            IEnumerable<Vector3> points = level.Mask.Cells.Select(cell => level.Mask.PointOf(cell));
+            Vector2[] sockets = [.. points.Select(point => new Vector2(point.X, point.Z))];
             Platform.Build(PlatformHalf, theme, dark, sockets);
         }
     }

@@ -82,7 +82,8 @@ public sealed class BoardInput(Camera camera, ArrowBoardView board) : Component,
         float distance = float.MaxValue;
         for (int i = 1; i < _points.Count; i++)
         {
-            distance = MathF.Min(distance, DistanceToSegment(screen, Camera.WorldToScreen(_points[i - 1]), Camera.WorldToScreen(_points[i])));
+            Vector2 from = Camera.WorldToScreen(_points[i - 1]), to = Camera.WorldToScreen(_points[i]);
+            distance = MathF.Min(distance, DistanceToSegment(screen, from, to));
         }
 
         // A tube grows with the zoom, and all of it must stay within reach.

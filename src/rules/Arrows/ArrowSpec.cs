@@ -10,7 +10,9 @@ public sealed class ArrowSpec
 
     /// <summary>A plain flat arrow.</summary>
     public ArrowSpec(int id, GridPos[] cells, int colorIndex)
-        : this(id, 0, cells is { Length: >= 2 } ? cells : throw new ArgumentException("Arrow needs at least 2 cells"), colorIndex, Dir.Up, 0, -1)
+        : this(
+            id, 0, cells is { Length: >= 2 } ? cells : throw new ArgumentException("Arrow needs at least 2 cells"),
+            colorIndex, Dir.Up, 0, -1)
     {
     }
 

@@ -90,7 +90,8 @@ public sealed class ArrowsGame(ArrowLevel level, bool tutorial = false)
         Board.ExitableArrows(candidates);
         if (candidates.Count == 0)
         {
-            return Level.Arrows.FirstOrDefault(arrow => arrow.IsSpinner && Board.IsFree(arrow.Id) && Board.TurnsToClear(arrow.Id) > 0)?.Id ?? -1;
+            return Level.Arrows
+                .FirstOrDefault(arrow => arrow.IsSpinner && Board.IsFree(arrow.Id) && Board.TurnsToClear(arrow.Id) > 0)?.Id ?? -1;
         }
 
         return candidates.Where(id => id != preferNot || candidates.Count == 1).MaxBy(Usefulness);

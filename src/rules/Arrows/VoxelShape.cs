@@ -27,7 +27,8 @@ public sealed class VoxelShape
     public int Count { get; }
 
     /// <summary>The voxels that are present, in index order.</summary>
-    public IEnumerable<Vox> Voxels => Enumerable.Range(0, _cells.Length).Where(i => _cells[i]).Select(i => new Vox(i % X, i / X / Z, i / X % Z));
+    public IEnumerable<Vox> Voxels =>
+        Enumerable.Range(0, _cells.Length).Where(i => _cells[i]).Select(i => new Vox(i % X, i / X / Z, i / X % Z));
 
     public int Index(Vox v) => (v.Y * Z + v.Z) * X + v.X;
 

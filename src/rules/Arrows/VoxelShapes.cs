@@ -51,6 +51,7 @@ public static class VoxelShapes
     private static VoxelShape Ball(int side)
     {
         float c = 0.5f * (side - 1), radius = c + 0.55f;
-        return Build(SolidKind.Ball, side, side, side, (x, y, z) => (x - c) * (x - c) + (y - c) * (y - c) + (z - c) * (z - c) <= radius * radius);
+        return Build(SolidKind.Ball, side, side, side, (x, y, z) =>
+            (x - c) * (x - c) + (y - c) * (y - c) + (z - c) * (z - c) <= radius * radius);
     }
 }

@@ -22,7 +22,8 @@ public static class Chests
     /// <summary>The place of a level in its block, from 1; the last place is the chest's.</summary>
     public static int BlockPosition(EconomyValues values, int level) => (level - 1) % values.ChestEveryLevels + 1;
 
-    public static int LevelsToChest(EconomyValues values, int currentLevel) => values.ChestEveryLevels - BlockPosition(values, currentLevel);
+    public static int LevelsToChest(EconomyValues values, int currentLevel) =>
+        values.ChestEveryLevels - BlockPosition(values, currentLevel);
 
     /// <summary>A chest always rolls the same, so its reward can be shown before it is paid.</summary>
     public static ChestReward Roll(EconomyValues values, int mode, int level)

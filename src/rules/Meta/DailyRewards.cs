@@ -40,7 +40,10 @@ public static class DailyRewards
     public static DailyClaim RewardFor(EconomyValues values, int dayIndex)
     {
         int day = Math.Max(0, dayIndex) % Days;
-        return new(day, day < values.DailyCoins?.Length ? values.DailyCoins[day] : 0, day < values.DailyBooster?.Length ? values.DailyBooster[day] : -1);
+        return new(
+            day,
+            day < values.DailyCoins?.Length ? values.DailyCoins[day] : 0,
+            day < values.DailyBooster?.Length ? values.DailyBooster[day] : -1);
     }
 
     public static void CoinRange(EconomyValues values, out int min, out int max) =>

@@ -27,7 +27,8 @@ public sealed class ShapeMask
     public int CellCount { get; }
 
     /// <summary>The cells that are present, row by row.</summary>
-    public IEnumerable<GridPos> Cells => Enumerable.Range(0, _cells.Length).Where(i => _cells[i]).Select(i => new GridPos(i / Cols, i % Cols));
+    public IEnumerable<GridPos> Cells =>
+        Enumerable.Range(0, _cells.Length).Where(i => _cells[i]).Select(i => new GridPos(i / Cols, i % Cols));
 
     /// <summary>Reads a mask from a drawing in which 'X' marks the cells that are present.</summary>
     public static ShapeMask FromRows(ShapeKind shape, params string[] rows)
@@ -44,7 +45,8 @@ public sealed class ShapeMask
 
     public bool Contains(int row, int col) => Contains(new GridPos(row, col));
 
-    public override string ToString() => string.Join('\n', _cells.Select(present => present ? 'X' : '.').Chunk(Cols).Select(row => new string(row)));
+    public override string ToString() =>
+        string.Join('\n', _cells.Select(present => present ? 'X' : '.').Chunk(Cols).Select(row => new string(row)));
 
     internal static ShapeMask Full(int rows, int cols) => new(ShapeKind.Square, rows, cols, [.. Enumerable.Repeat(true, rows * cols)]);
 

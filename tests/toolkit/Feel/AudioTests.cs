@@ -133,7 +133,9 @@ public sealed class AudioTests : IDisposable
 
         Array.ForEach(Enum.GetValues<UIFeedbackKind>(), UIFeedback.Raise);
 
-        Assert.Equal([Sfx.UiTap, Sfx.UiToggleOn, Sfx.UiToggleOff, Sfx.ModalOpen, Sfx.ModalClose], Speaker.Played.Select(sound => sound.Name));
+        Assert.Equal(
+            [Sfx.UiTap, Sfx.UiToggleOn, Sfx.UiToggleOff, Sfx.ModalOpen, Sfx.ModalClose],
+            Speaker.Played.Select(sound => sound.Name));
         Assert.Equal(60, Assert.Single(_host.Device.Vibrations).Amplitude);
     }
 

@@ -43,14 +43,20 @@ internal static class ArrowColoring
         }
     }
 
-    private static int[][] Neighbours<TCell>(List<ArrowSpec> arrows, Func<ArrowSpec, TCell[]> cellsOf, Func<TCell, IEnumerable<TCell>> around)
+    private static int[][] Neighbours<TCell>(
+        List<ArrowSpec> arrows, Func<ArrowSpec, TCell[]> cellsOf, Func<TCell, IEnumerable<TCell>> around)
         where TCell : notnull
     {
         var owners = arrows.SelectMany(cellsOf, (arrow, cell) => (cell, arrow.Id)).ToDictionary();
         return [.. arrows.Select(Touching)];
 
         int[] Touching(ArrowSpec arrow) =>
-            [.. cellsOf(arrow).SelectMany(around).Select(cell => owners.GetValueOrDefault(cell, arrow.Id)).Where(id => id != arrow.Id).Distinct()];
+            [
+                .. cellsOf(arrow).SelectMany(around)
+                    .Select(cell => owners.GetValueOrDefault(cell, arrow.Id))
+                    .Where(id => id != arrow.Id)
+                    .Distinct(),
+            ];
     }
 
     /// <summary>Takes out the arrow with the fewest neighbours left, again and again; the last one out comes first.</summary>

@@ -60,7 +60,8 @@ public readonly record struct ArrowLevelPlan(
 
         if (Enum.GetValues<ArrowFeature>().FirstOrDefault(each => IntroLevel(each) == level) is var feature and not ArrowFeature.None)
         {
-            return plain with { Features = feature, IntroFeature = feature, Solid = feature == ArrowFeature.Timer ? SolidKind.Cube : SolidKind.Flat };
+            SolidKind board = feature == ArrowFeature.Timer ? SolidKind.Cube : SolidKind.Flat;
+            return plain with { Features = feature, IntroFeature = feature, Solid = board };
         }
 
         if (Solids3D.FirstOrDefault(each => IntroLevel(each) == level) is var solid and not SolidKind.Flat)
@@ -69,13 +70,20 @@ public readonly record struct ArrowLevelPlan(
         }
 
         Rng rng = Rng.For(Salt, level);
-        return plain with { Solid = plain.DrawSolid(rng), FaceSize = plain.GrownSize(), Features = plain.DrawMechanics(rng) | plain.DrawLimit(rng) };
+        return plain with
+        {
+            Solid = plain.DrawSolid(rng),
+            FaceSize = plain.GrownSize(),
+            Features = plain.DrawMechanics(rng) | plain.DrawLimit(rng),
+        };
     }
 
     private SolidKind DrawSolid(Rng rng)
     {
         int level = Level, available = Solids3D.Count(solid => IntroLevel(solid) <= level);
-        return rng.Chance(Tier == DifficultyTier.Hard ? 0.80f : 0.55f) && available > 0 ? Solids3D[rng.Range(0, available)] : SolidKind.Flat;
+        return rng.Chance(Tier == DifficultyTier.Hard ? 0.80f : 0.55f) && available > 0
+            ? Solids3D[rng.Range(0, available)]
+            : SolidKind.Flat;
     }
 
     private int GrownSize()

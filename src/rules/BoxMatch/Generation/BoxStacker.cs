@@ -7,11 +7,16 @@ namespace ZaroLin.BoxMatch;
 /// <summary>Decides where the boxes of a level stand.</summary>
 internal static class BoxStacker
 {
-    private static readonly ShapeMask PyramidBase = ShapeMask.FromRows(ShapeKind.Triangle, "...X...", "..XXX..", ".XXXXX.", "XXXXXXX", "XXXXXXX");
+    private static readonly ShapeMask PyramidBase =
+        ShapeMask.FromRows(ShapeKind.Triangle, "...X...", "..XXX..", ".XXXXX.", "XXXXXXX", "XXXXXXX");
 
     private static readonly Place[][] FirstLevelTop =
     [
-        [(1.5f, 2.5f), (1.5f, 3.5f), (2.5f, 1.5f), (2.5f, 2.5f), (2.5f, 3.5f), (2.5f, 4.5f), (3.5f, 1.5f), (3.5f, 2.5f), (3.5f, 3.5f), (3.5f, 4.5f)],
+        [
+            (1.5f, 2.5f), (1.5f, 3.5f),
+            (2.5f, 1.5f), (2.5f, 2.5f), (2.5f, 3.5f), (2.5f, 4.5f),
+            (3.5f, 1.5f), (3.5f, 2.5f), (3.5f, 3.5f), (3.5f, 4.5f),
+        ],
         [(2f, 3f), (3f, 2f), (3f, 4f)],
     ];
 
@@ -23,13 +28,15 @@ internal static class BoxStacker
         bool hex = shape == ShapeKind.Cube;
         bool pyramid = shape == ShapeKind.Triangle && (level == 1 || difficulty.GridSize == 7);
         ShapeMask ground = pyramid ? PyramidBase : ShapeRaster.Mask(shape, difficulty.GridSize);
-        List<List<Place>> layers = [[.. ground.Cells.Select(cell => new Place(cell.Row, cell.Col + (hex && cell.Row % 2 == 1 ? 0.5f : 0f)))]];
+        List<List<Place>> layers =
+            [[.. ground.Cells.Select(cell => new Place(cell.Row, cell.Col + (hex && cell.Row % 2 == 1 ? 0.5f : 0f)))]];
         if (level == 1)
         {
             layers.AddRange(FirstLevelTop.Select(layer => layer.ToList()));
         }
 
-        while (layers.Count < difficulty.Layers && LayerOver(layers[^1], supports: hex ? 3 : 4, difficulty.UpperFill, rng) is { Count: > 0 } layer)
+        while (layers.Count < difficulty.Layers
+            && LayerOver(layers[^1], supports: hex ? 3 : 4, difficulty.UpperFill, rng) is { Count: > 0 } layer)
         {
             layers.Add(layer);
         }

@@ -7,7 +7,8 @@ public abstract class BoxMeshGraphic : UIGraphic
 
     /// <summary>A white circle's outline around the graphic's centre.</summary>
     protected static void AddRing(UIMesh mesh, float radius, float width, float alpha) =>
-        BoxMesh.AddLayer(mesh, Vector2.Zero, new(radius), radius, blur: 0f, FaceMode.Ring, new(width, 0f, 0f), Color.White with { A = alpha });
+        BoxMesh.AddLayer(
+            mesh, Vector2.Zero, new(radius), radius, blur: 0f, FaceMode.Ring, new(width, 0f, 0f), Color.White with { A = alpha });
 
     /// <summary>A solid rounded rectangle, turned about its centre.</summary>
     protected static void AddChip(UIMesh mesh, Vector2 center, Vector2 half, float radius, Color color, float degrees, float blur = 0f) =>

@@ -30,7 +30,9 @@ public abstract class ModalScreen : PopupFrame
 
     protected BlurBackdrop? Backdrop { get; private set; }
 
-    /// <summary>Replaces a button's shadows until its style is next set. For colours of the palette, use <see cref="ButtonView.Restyle"/>.</summary>
+    /// <summary>
+    /// Replaces a button's shadows until its style is next set. For colours of the palette, use <see cref="ButtonView.Restyle"/>.
+    /// </summary>
     protected static void SetShadows(PressableButton button, params BoxShadow[] shadows) =>
         button.View.Restyle(face => face.SetShadows(shadows));
 
@@ -39,7 +41,8 @@ public abstract class ModalScreen : PopupFrame
         Transform parent, string name, string label, string? icon, Color? iconColor = null, float height = 58f)
     {
         PressableButton button = UIFactory.Button(
-            parent, name, ButtonStyle.Neutral, label, new(100f, height), radius: 20f, fontSize: 21f, edge: 6f, icon, iconColor, iconSize: 26f);
+            parent, name, ButtonStyle.Neutral, label, new(100f, height),
+            radius: 20f, fontSize: 21f, edge: 6f, icon, iconColor, iconSize: 26f);
         button.View.Restyle(static face =>
             face.SetShadows(BoxShadow.Edge(6f, P.NeutralEdge), BoxShadow.Drop(10f, blur: 16f, ColorUtil.Rgba(40, 0, 70, 0.12f))));
         return button;

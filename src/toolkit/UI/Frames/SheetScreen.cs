@@ -3,7 +3,9 @@ using ZaroLin.Tweening;
 
 namespace ZaroLin.UI;
 
-/// <summary>The frame of a sheet that slides up from the bottom. It closes itself: on the back key, a tap beside it, or a pull down.</summary>
+/// <summary>
+/// The frame of a sheet that slides up from the bottom. It closes itself: on the back key, a tap beside it, or a pull down.
+/// </summary>
 public abstract class SheetScreen : PopupFrame, IDragHandler
 {
     public const float SlideIn = 0.32f;
