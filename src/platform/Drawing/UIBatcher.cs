@@ -17,7 +17,10 @@ internal sealed class UIBatcher
         Pass.Batches.Clear();
         Pass.Version++;
         _pixelsPerDp = root.LocalScale.X;
-        Visit(root, alpha: 1f, new UIClip(root.ScreenBounds, Vector2.Zero));
+
+        // Wider than the screen, so that a soft edge which lies beyond it stays there.
+        Rect screen = root.ScreenBounds;
+        Visit(root, alpha: 1f, new UIClip(Rect.Between(screen.Min - screen.Size, screen.Max + screen.Size), Vector2.Zero));
     }
 
     private void Visit(UIRect rect, float alpha, UIClip clip)

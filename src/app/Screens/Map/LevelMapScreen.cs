@@ -23,6 +23,7 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     public const float OpenAt = 337.6f;
 
     private const float ViewportTop = 196f;
+    private const float ViewportFade = 36f;
     private const float LowestY = 924f;
     private const float HighestY = -80f;
     private const float FastestTap = 200f;
@@ -114,9 +115,11 @@ public sealed class LevelMapScreen : FadingScreen, IDragHandler, IWheelHandler, 
     {
         _bg = UIFactory.Cover(Rect, "Background").Node.Add<ThemeBackground>();
         _bg.Node.Add<HitArea>();
-        UIRect viewport = UIFactory.Stretch(UIFactory.Child(Rect, "Viewport"), top: ViewportTop);
-        viewport.Node.Add<RectClip>().Softness = new(0f, 36f);
-        _content = UIFactory.Stretch(UIFactory.Child(viewport, "Content"), top: -ViewportTop);
+
+        // The lower fade lies beyond the screen, or it would hide what stands under level 1.
+        UIRect viewport = UIFactory.Stretch(UIFactory.Child(Rect, "Viewport"), top: ViewportTop, bottom: -ViewportFade);
+        viewport.Node.Add<RectClip>().Softness = new(0f, ViewportFade);
+        _content = UIFactory.Stretch(UIFactory.Child(viewport, "Content"), top: -ViewportTop, bottom: ViewportFade);
         _path = UIFactory.Cover(_content, "Path").Node.Add<MapPath>();
         _safe = UIRoot.SafeContent(Rect);
         _banner = new PackBanner(_safe);
