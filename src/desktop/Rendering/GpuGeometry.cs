@@ -55,17 +55,6 @@ internal sealed unsafe class GpuGeometry : IDisposable
         _gpu.DrawCalls++;
     }
 
-    /// <summary>Draws as if every vertex were opaque white, which leaves only the shape.</summary>
-    public void DrawWhite(int firstIndex, int indexCount)
-    {
-        GL gl = _gpu.Gl;
-        gl.BindVertexArray(_array);
-        gl.DisableVertexAttribArray((uint)VertexInput.Color);
-        gl.VertexAttrib4((uint)VertexInput.Color, 1f, 1f, 1f, 1f);
-        Draw(firstIndex, indexCount);
-        gl.EnableVertexAttribArray((uint)VertexInput.Color);
-    }
-
     public void Dispose()
     {
         _gpu.Gl.DeleteVertexArray(_array);

@@ -62,7 +62,7 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
         UIBatch mask = view.Batches[begin].Batch;
         _shape = Cleared(_shape, target, area);
         Begin(mask with { Clip = mask.Clip with { Softness = default } }, target, area);
-        view.Geometry.DrawWhite(mask.FirstIndex, mask.IndexCount);
+        view.Geometry.Draw(mask.FirstIndex, mask.IndexCount);
 
         target.DrawInto();
         flat.Overlay(layer, area, _shape);

@@ -97,7 +97,7 @@ public sealed class UIPictureTests : PictureTest
         Box Circle(UIRect parent, float x)
         {
             Box circle = Add<Box>(new(100f), parent);
-            (circle.Radius, circle.Color, circle.Rect.AnchoredPosition) = (50f, Blue with { A = 0.1f }, new(x, 0f));
+            (circle.Radius, circle.Color, circle.Rect.AnchoredPosition) = (50f, Blue, new(x, 0f));
             circle.Node.Add<GraphicMask>();
             return circle;
         }
