@@ -15,8 +15,9 @@ internal static class FrameBench
     private static readonly (string Name, int Level, Func<TestHost, Action<int>?> Stage)[] Cases =
     [
         ("Box Match 1", 1, host => AtRest(host, GameMode.BoxMatch, 1)),
+        ("Box Match 1, cubes flying", 1, host => CubesFlying(host, 1)),
         ("Box Match 140", 140, host => AtRest(host, GameMode.BoxMatch, 140)),
-        ("Box Match 140, cubes flying", 140, CubesFlying),
+        ("Box Match 140, cubes flying", 140, host => CubesFlying(host, 140)),
         ("Arrows 40", 40, host => AtRest(host, GameMode.Arrows, 40)),
         ("Arrows 55, a full flat board", 55, host => AtRest(host, GameMode.Arrows, 55)),
         ("Arrows 211", 211, host => AtRest(host, GameMode.Arrows, 211)),
@@ -72,9 +73,9 @@ internal static class FrameBench
         return null;
     }
 
-    private static Action<int> CubesFlying(TestHost host)
+    private static Action<int> CubesFlying(TestHost host, int level)
     {
-        BoxMatch.BoxMatchController box = host.Enter(GameMode.BoxMatch, 140).Box!;
+        BoxMatch.BoxMatchController box = host.Enter(GameMode.BoxMatch, level).Box!;
         var player = new BoxMatchPlayer(host, box);
         return frame =>
         {

@@ -4,7 +4,7 @@ using ZaroLin.Platform;
 
 namespace ZaroLin.Desktop;
 
-/// <summary>Keeps the picture of one mesh pass, and draws again only the part of it that has changed.</summary>
+/// <summary>Keeps the picture of one mesh pass, and draws again only the parts of it that have changed.</summary>
 internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary shaders, MeshPainter painter) : IDisposable
 {
     // How far the blur and the biases carry a shadow beyond its caster's outline.
@@ -12,6 +12,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
 
     private readonly DrawChanges _changes = new();
     private readonly List<PixelRect> _areas = [];
+    private readonly StaleAreas _stale = new();
     private GpuTexture? _layer;
     private GpuTexture? _picture;
     private ShadowMap? _shadows;
@@ -40,20 +41,21 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         PixelRect coveredBefore = Covered;
         Measure(pass);
         _changes.Compare(pass.Draws);
-        PixelRect changed = UpdateShadows(pass);
+        PixelRect touched = Covered.Union(coveredBefore).Intersect(picture.Whole);
+        _stale.Clear();
+        _stale.Add(isNewPicture ? picture.Whole : isNewView ? touched : default);
+        UpdateShadows(pass, touched);
         foreach (Bounds bounds in _changes.Looks)
         {
-            changed = changed.Union(lens.AreaOf(bounds));
+            _stale.Add(lens.AreaOf(bounds).Intersect(touched));
         }
 
-        PixelRect touched = Covered.Union(coveredBefore).Intersect(picture.Whole);
-        changed = isNewPicture ? picture.Whole : isNewView ? touched : changed.Intersect(touched);
-        if (!changed.IsEmpty)
+        foreach (PixelRect area in _stale.Rects)
         {
-            painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, changed);
+            painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, area);
         }
 
-        return changed;
+        return _stale.Extent;
     }
 
     public void Dispose()
@@ -85,31 +87,29 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         }
     }
 
-    /// <summary>Answers the area in which shadows may have changed.</summary>
-    private PixelRect UpdateShadows(MeshPass pass)
+    /// <summary>Brings the shadow map up to date, and marks where within <paramref name="touched"/> that may show.</summary>
+    private void UpdateShadows(MeshPass pass, PixelRect touched)
     {
         float? texelBefore = _shadows?.Texel;
-        if (pass.Lighting.ShadowStrength <= 0f || ShadowBounds(pass) is not ({ } casters, { } receivers))
+        if (pass.Lighting.ShadowStrength > 0f && ShadowBounds(pass) is ({ } casters, { } receivers))
+        {
+            _shadows ??= new ShadowMap(gpu, resources, shaders);
+            _shadows.Update(pass, casters, _changes.Casters);
+            foreach (Bounds caster in _changes.Casters)
+            {
+                _stale.Add(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels).Intersect(touched));
+            }
+        }
+        else
         {
             _shadows?.Dispose();
             _shadows = null;
-            return texelBefore is null ? default : _lens.Picture;
         }
 
-        _shadows ??= new ShadowMap(gpu, resources, shaders);
-        _shadows.Update(pass, casters, _changes.Casters);
-        if (_shadows.Texel != texelBefore)
+        if (_shadows?.Texel != texelBefore)
         {
-            return _lens.Picture;
+            _stale.Add(touched);
         }
-
-        PixelRect changed = default;
-        foreach (Bounds caster in _changes.Casters)
-        {
-            changed = changed.Union(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels));
-        }
-
-        return changed;
     }
 
     /// <summary>Where a caster's shadow can show: along the light, until it has passed everything that receives shadows.</summary>

@@ -20,6 +20,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
 
     private readonly GpuTexture _depth = new(gpu, Size, Size, InternalFormat.DepthComponent16);
     private readonly Shader _shader = shaders.Shipped("Renderer/Depth");
+    private readonly StaleAreas _stale = new();
     private Vector3 _direction;
     private Lens _lens;
 
@@ -29,22 +30,16 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
     /// <summary>Catches up with the casters, which lie within <paramref name="casters"/>.</summary>
     public void Update(MeshPass pass, in Bounds casters, List<Bounds> moved)
     {
-        PixelRect stale = default;
-        if (Aim(pass.Lighting.Direction, casters))
+        _stale.Clear();
+        _stale.Add(Aim(pass.Lighting.Direction, casters) ? _depth.Whole : default);
+        foreach (Bounds bounds in moved)
         {
-            stale = _depth.Whole;
-        }
-        else
-        {
-            foreach (Bounds bounds in moved)
-            {
-                stale = stale.Union(_lens.AreaOf(bounds));
-            }
+            _stale.Add(_lens.AreaOf(bounds));
         }
 
-        if (!stale.IsEmpty)
+        foreach (PixelRect area in _stale.Rects)
         {
-            Draw(pass, stale);
+            Draw(pass, area);
         }
     }
 
