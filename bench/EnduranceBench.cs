@@ -23,7 +23,11 @@ internal static class EnduranceBench
         using TestHost host = WholeGame.AtHome(WholeGame.Veteran(level: 56), render: true);
         Row("Held after 8 levels", Census.AfterPlaying(host, visits: 2, levelsEachVisit: 4));
         Row("Held after 208 more and 52 scene switches", Census.AfterPlaying(host, visits: 26, levelsEachVisit: 8));
-        Row("Held after as many again", Census.AfterPlaying(host, visits: 26, levelsEachVisit: 8));
+
+        // The renderer lets go of a shared mesh, such as a block of one length, when it has not been drawn for a minute.
+        host.Renderer.DrawsEveryFrame = true;
+        host.Wait(61f);
+        Row("Held after a minute more at home", Census.AfterPlaying(host, visits: 0, levelsEachVisit: 0));
 
         void Row(string when, Census held) =>
             report.Row(
