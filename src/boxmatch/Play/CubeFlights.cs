@@ -34,6 +34,12 @@ internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLa
     private void Travel(TrayCube cube, Vector2 start, Flight flight, Action done)
     {
         FlightTrail? trail = flight.HasTrail ? TakeTrail() : null;
+        float apex = flight.ApexDp * PixelsPerDp;
+        Rect room = RoomFor(flight);
+
+        // The side is chosen once, so that a goal that slides on does not make the cube jump from one side to the other.
+        Vector2 firstEnd = flight.End(), usual = apex * Arc.AwaySide(start, firstEnd);
+        float turn = Arc.Fit(start, firstEnd, -usual, room) > Arc.Fit(start, firstEnd, usual, room) ? -1f : 1f;
         Move(0f);
         GameTween.Play(owner, flight.Seconds, flight.Ease, Move).OnComplete(() =>
         {
@@ -44,10 +50,19 @@ internal sealed class CubeFlights(SceneItem owner, TrayView tray, UIRect trailLa
 
         void Move(float t)
         {
-            Arc arc = Arc.Between(start, flight.End(), flight.ApexDp * PixelsPerDp);
+            Vector2 end = flight.End(), bulge = turn * apex * Arc.AwaySide(start, end);
+            Arc arc = Arc.Bulging(start, end, bulge * Arc.Fit(start, end, bulge, room));
             tray.PlaceOnStage(cube, arc.At(t), float.Lerp(flight.FromDp, flight.ToDp, t), Rotation.AboutY(t * flight.SpinDeg));
             trail?.PlaceTrail(arc, t);
         }
+    }
+
+    /// <summary>Where the cube's centre may go without any of it leaving the screen, even when it is turned corner on.</summary>
+    private Rect RoomFor(Flight flight)
+    {
+        float reach = MathF.Max(flight.FromDp, flight.ToDp) * PixelsPerDp * MathF.Sqrt(2f) / 2f;
+        Vector2 screen = tray.Root.UICamera.PixelSize;
+        return Rect.Between(new Vector2(reach), screen - new Vector2(reach));
     }
 
     private FlightTrail TakeTrail()
