@@ -27,7 +27,8 @@ public sealed class BoxFeel : ModeFeel
         controller.Tapped += _ => AudioManager.Instance.Play(Sfx.BoxPick);
         controller.Landed += _ => Play(Sfx.BoxLand, Haptic.TapLight);
         controller.Matched += _ => PlayMatchPop();
-        controller.TrayCountShown += OnTrayCount;
+        // The cubes of a match that the rules have made still count in the tray until their blast, but never fill it.
+        controller.TrayCountShown += _ => OnTrayCount(_tray.StayingCount);
         controller.TrayFull += _ => OnTrayFull();
         controller.BoxReturned += _ => AudioManager.Instance.Play(Sfx.BoxReturn);
         controller.MagnetDropped += () => AudioManager.Instance.Play(Sfx.BoosterMagnet);
@@ -55,10 +56,10 @@ public sealed class BoxFeel : ModeFeel
         HapticsManager.Play(Haptic.Match);
     }
 
-    private void OnTrayCount(int count)
+    private void OnTrayCount(int staying)
     {
         bool wasWarned = _oneSlotLeft;
-        _oneSlotLeft = count == BoxMatchGame.TraySize - 1;
+        _oneSlotLeft = staying == BoxMatchGame.TraySize - 1;
         _tray.SetWarn(_oneSlotLeft);
         if (_oneSlotLeft && !wasWarned)
         {

@@ -53,6 +53,28 @@ public sealed class FeelTests : IDisposable
         Assert.Equal(1, Audio.Count(Sfx.TrayWarning));
     }
 
+    // Boxes 3, 4 and 5 share a colour; 6 has its own.
+    [Theory]
+    [InlineData(new[] { 3, 4, 5 }, false)]
+    [InlineData(new[] { 3, 4, 6 }, true)]
+    public void Quick_taps_warn_of_one_slot_left_only_if_six_stay_once_their_match_clears(int[] quick, bool warns)
+    {
+        _scene.Start(BoxScene.Flat("0123334"));
+        _scene.Tap(0, 1, 2);
+        _scene.Settle();
+
+        _scene.Tap(quick);
+        bool warned = false;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            warned |= _scene.Controller.Tray.IsWarning || TestHost.Find("Pill_trayslot") is not null;
+            _scene.Host.Step();
+        }
+
+        Assert.Equal((warns, warns ? 1 : 0), (warned, Audio.Count(Sfx.TrayWarning)));
+        Assert.Equal(warns ? 6 : 3, _scene.Game.TrayCount);
+    }
+
     [Fact]
     public void The_heartbeat_sounds_only_while_one_heart_is_left()
     {

@@ -29,9 +29,17 @@ internal sealed class TapPlay(BoxMatchController controller, MatchSequence match
     }
 
     /// <summary>The entries that this tap takes out of the tray again.</summary>
-    private List<TrayView.Entry> Doomed(BoxTap tap) => tap.Outcome == BoxTapOutcome.Matched
-        ? [.. tap.MatchedSlots.Select(slot => Tray.Entries[slot])]
-        : [.. Tray.Entries.Reverse().Take(tap.Returned.Count)];
+    private List<TrayView.Entry> Doomed(BoxTap tap)
+    {
+        if (tap.Outcome != BoxTapOutcome.Matched)
+        {
+            return [.. Tray.Entries.Reverse().Take(tap.Returned.Count)];
+        }
+
+        List<TrayView.Entry> matched = [.. tap.MatchedSlots.Select(slot => Tray.Entries[slot])];
+        matched.ForEach(static entry => entry.Clearing = true);
+        return matched;
+    }
 
     private void LeaveBoard(BoxTap tap)
     {

@@ -46,6 +46,9 @@ public sealed class TrayView : Component, ILateStep
 
     public int CubeCount => _entries.Count;
 
+    /// <summary>The cubes that will still be in the tray once the matches that the rules have already made have cleared.</summary>
+    public int StayingCount => _entries.Count(static e => !e.Clearing);
+
     public bool IsWarning => _frame.IsWarning;
 
     public static TrayView Create(UIRect safe, UIRoot root)
@@ -252,6 +255,9 @@ public sealed class TrayView : Component, ILateStep
         public BoxColor Color;
 
         public int BoxId = -1;
+
+        /// <summary>It belongs to a match that the rules have made, and leaves with its blast.</summary>
+        public bool Clearing;
 
         internal TweenHandle Slide;
 
