@@ -5,7 +5,7 @@ using ZaroLin.UI;
 namespace ZaroLin.BoxMatch;
 
 /// <summary>Turns what happens on a Box Match board into sounds, vibrations, screen effects and the tray's warning.</summary>
-public sealed class BoxFeel : ModeFeel
+public sealed class BoxFeel : ModeFeel, IFrameStep
 {
     private const float WarnPillFrameY = 468f;
     private const float FullPillFrameY = 436f;
@@ -16,6 +16,9 @@ public sealed class BoxFeel : ModeFeel
 
     private readonly TrayView _tray;
     private bool _oneSlotLeft;
+    private bool _warnPillWaits;
+    private ToastPill? _warnPill;
+    private ToastPill? _fullPill;
     private int _combo;
     private float _lastMatch = float.NegativeInfinity;
 
@@ -39,6 +42,16 @@ public sealed class BoxFeel : ModeFeel
     }
 
     public static BoxFeel Attach(BoxMatchController controller) => controller.Node.Add(new BoxFeel(controller));
+
+    public void Step()
+    {
+        if (_warnPillWaits && !IsShown(_fullPill))
+        {
+            ShowWarnPill();
+        }
+    }
+
+    private static bool IsShown(ToastPill? pill) => pill is { IsDestroyed: false, Node.ActiveInScene: true };
 
     private void OnLevelStarted(BoxLevel level)
     {
@@ -64,20 +77,38 @@ public sealed class BoxFeel : ModeFeel
         if (_oneSlotLeft && !wasWarned)
         {
             Play(Sfx.TrayWarning, Haptic.Warning);
-            ShowPill(WarnPill, "1 slot left", Icons.Warning, background: "#FF9A1F", WarnPillFrameY, seconds: 0f);
+            ShowWarnPill();
         }
         else if (wasWarned && !_oneSlotLeft)
         {
+            _warnPillWaits = false;
             ToastPill.HideIfShown(Root.FxSafe, WarnPill);
+        }
+    }
+
+    // One pill at a time, and a full tray has the say: the warning's pill waits until "Tray full!" has gone.
+    private void ShowWarnPill()
+    {
+        _warnPillWaits = IsShown(_fullPill);
+        if (!_warnPillWaits)
+        {
+            _warnPill = ShowPill(WarnPill, "1 slot left", Icons.Warning, background: "#FF9A1F", WarnPillFrameY, seconds: 0f);
         }
     }
 
     private void OnTrayFull()
     {
-        ToastPill.HideIfShown(Root.FxSafe, WarnPill);
+        // The warning leaves at once rather than fading under the pill that takes its place.
+        _warnPillWaits = false;
+        if (_warnPill is { IsDestroyed: false, Node.ActiveInScene: true } warning)
+        {
+            warning.Node.Active = false;
+            warning.Node.Destroy();
+        }
+
         Play(Sfx.TrayFull, Haptic.Error);
         ScreenShake.Shake(ScreenShake.TrayFullDp, ScreenShake.TrayFullSeconds);
         Root.Vignette.Flash();
-        ShowPill(FullPill, "Tray full!", Icons.Error, background: "#FF3B4F", FullPillFrameY, FullPillSeconds);
+        _fullPill = ShowPill(FullPill, "Tray full!", Icons.Error, background: "#FF3B4F", FullPillFrameY, FullPillSeconds);
     }
 }

@@ -76,6 +76,40 @@ public sealed class FeelTests : IDisposable
     }
 
     [Fact]
+    public void Tray_full_and_one_slot_left_never_show_together_and_the_full_tray_wins()
+    {
+        // Box 8 shares its colour with box 0, which stays in the tray after the full tray.
+        _scene.Start(BoxScene.Flat("012345670"));
+        _scene.Tap(0, 1, 2, 3, 4, 5);
+        _scene.Settle();
+        Assert.NotNull(TestHost.Find("Pill_trayslot"));
+
+        // As soon as the full tray has sent its boxes home, two quick taps bring the tray to six again.
+        _scene.Tap(6);
+        List<string> shown = [];
+        bool retapped = false;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            if (!retapped && _scene.Events.Contains("TrayFull") && !_scene.Controller.Busy)
+            {
+                _scene.Tap(7, 8);
+                retapped = true;
+            }
+
+            _scene.Host.Step();
+            string now = string.Join(" and ", new[] { "Pill_trayfull", "Pill_trayslot" }.Where(pill => TestHost.Find(pill) is not null));
+            if (shown.Count == 0 || shown[^1] != now)
+            {
+                shown.Add(now);
+            }
+        }
+
+        Assert.Equal(6, _scene.Game.TrayCount);
+        Assert.Equal(["Pill_trayslot", "Pill_trayfull", "", "Pill_trayslot"], shown);
+        Assert.Equal(2, Audio.Count(Sfx.TrayWarning));
+    }
+
+    [Fact]
     public void The_heartbeat_sounds_only_while_one_heart_is_left()
     {
         _scene.Start(BoxScene.Flat("01234567"));

@@ -36,7 +36,7 @@ public abstract class ModeFeel(UIRoot root) : Component
         HapticsManager.Play(haptic);
     }
 
-    protected void ShowPill(string key, string text, string icon, string background, float frameY, float seconds) =>
+    protected ToastPill ShowPill(string key, string text, string icon, string background, float frameY, float seconds) =>
         ToastPill.Show(Root.FxSafe, key, text, icon, ColorUtil.Hex(background), Color.White, frameY, seconds);
 
     protected void BeginLevel(ShapeKind theme)
