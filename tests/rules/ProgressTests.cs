@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ZaroLin.Core;
 using ZaroLin.Economy;
 using ZaroLin.Meta;
@@ -8,6 +9,8 @@ namespace ZaroLin.Rules.Tests;
 
 public sealed class ProgressTests
 {
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+
     private readonly PlayerProgress _player = new(new SaveData(), EconomyValues.Default);
 
     [Theory]
@@ -86,6 +89,54 @@ public sealed class ProgressTests
             (data.BoosterIntroSeen.Length, data.Mode(0).BestHeartsFor(1), data.Language, data.Coins, data.DailyStreak, data.SelectedMode));
     }
 
+    private static readonly Dictionary<string, (Func<PlayerProgress, object> Call, object Answer)> CallsWithNoSuchThing = new()
+    {
+        ["charges of booster 5"] = (p => p.Charges((BoosterType)5), 0),
+        ["charges of booster -1"] = (p => p.Charges((BoosterType)(-1)), 0),
+        ["introducing booster 5"] = (p => p.TryIntroduce((BoosterType)5, 99), false),
+        ["using booster 5"] = (p => p.UseBooster((BoosterType)5, 99), BoosterUseResult.Locked),
+        ["using booster -1"] = (p => p.UseBooster((BoosterType)(-1), 99), BoosterUseResult.Locked),
+        ["charging booster 5"] = (p => Done(() => p.AddCharges((BoosterType)5, 2)), true),
+        ["refunding booster 5"] = (p => Done(() => p.Refund((BoosterType)5, BoosterUseResult.UsedCharge)), true),
+        ["winning level 0"] = (p => p.CompleteLevel(0, 0, 3), 0),
+        ["winning level -4"] = (p => p.CompleteLevel(1, -4, 3), 0),
+        ["winning in mode 2"] = (p => p.CompleteLevel(2, 7, 3), 0),
+        ["winning in mode -1"] = (p => p.CompleteLevel(-1, 7, 3), 0),
+        ["the level of mode 2"] = (p => p.Data.Mode(2).Level, 1),
+        ["writing to mode -1"] = (p => Done(() => p.Mode(-1).ChestsOpened.Add(5)), true),
+        ["the tutorial of mode 2"] = (p => Done(() => p.MarkTutorialSeen(2)), true),
+        ["a chest of mode 2"] = (p => Chests.IsDue(p.Data, p.Values, 2, 5), false),
+        ["opening a chest of mode 2"] = (p => Chests.Open(p, 2, 5, out _), false),
+        ["a pack of mode 2"] = (p => Packs.IsDue(p.Data, 2, 10, out _), false),
+        ["showing a pack of mode 2"] = (p => Done(() => Packs.MarkShown(p, 2, 10)), true),
+    };
+
+    public static TheoryData<string> NoSuchThing => [.. CallsWithNoSuchThing.Keys];
+
+    [Theory]
+    [MemberData(nameof(NoSuchThing))]
+    public void A_call_with_a_booster_mode_or_level_that_does_not_exist_answers_no_and_changes_nothing(string call)
+    {
+        // Ten levels cleared in each mode, with a chest and a pack waiting, so that a slip shows in the record.
+        for (int level = 1; level <= 10; level++)
+        {
+            _player.CompleteLevel(0, level, 3);
+            _player.CompleteLevel(1, level, 2);
+        }
+
+        _player.AddCharges(BoosterType.Hint, 2);
+        string before = Json(_player.Data);
+        int events = 0;
+        _player.Dirty += () => events++;
+        _player.CoinsChanged += (_, _) => events++;
+        _player.BoosterChanged += _ => events++;
+
+        (Func<PlayerProgress, object> run, object answer) = CallsWithNoSuchThing[call];
+        Assert.Equal(answer, run(_player));
+        Assert.Equal(before, Json(_player.Data));
+        Assert.Equal(0, events);
+    }
+
     [Fact]
     public void A_chest_is_due_once_its_level_is_cleared_and_pays_what_it_showed_once()
     {
@@ -138,4 +189,12 @@ public sealed class ProgressTests
         Assert.Equal(
             ["Nice work!", "Sharp!"],
             Enumerable.Range(0, 50).Select(seed => Headlines.Pick(2, "Great!", new Rng((ulong)seed))).Distinct().Order());
+
+    private static bool Done(Action action)
+    {
+        action();
+        return true;
+    }
+
+    private static string Json(SaveData data) => JsonSerializer.Serialize(data, Fields);
 }

@@ -26,6 +26,9 @@ public static class BoosterTypes
 
     public static readonly BoosterType[] BoxMatch = [BoosterType.Undo, BoosterType.Shuffle, BoosterType.Magnet];
 
+    /// <summary>Whether a value names one of the five boosters.</summary>
+    public static bool Exists(BoosterType booster) => (uint)booster < Count;
+
     public static string Label(this BoosterType booster) => booster == BoosterType.ExtraHeart ? "Extra Heart" : booster.ToString();
 
     public static string Description(this BoosterType booster) => booster switch

@@ -55,13 +55,13 @@ public sealed class PlayerProgress
         return true;
     }
 
-    public int Charges(BoosterType booster) => Data.BoosterCharges[(int)booster];
+    public int Charges(BoosterType booster) => BoosterTypes.Exists(booster) ? Data.BoosterCharges[(int)booster] : 0;
 
     public bool IsUnlocked(BoosterType booster, int levelInItsMode) => levelInItsMode >= Values.UnlockLevel(booster);
 
     public void AddCharges(BoosterType booster, int n)
     {
-        if (n > 0)
+        if (n > 0 && BoosterTypes.Exists(booster))
         {
             ChangeCharges(booster, n);
         }
@@ -70,7 +70,7 @@ public sealed class PlayerProgress
     /// <summary>Hands out a booster's free charges, the first time that it is found unlocked.</summary>
     public bool TryIntroduce(BoosterType booster, int levelInItsMode)
     {
-        if (!IsUnlocked(booster, levelInItsMode) || Data.BoosterIntroSeen[(int)booster])
+        if (!BoosterTypes.Exists(booster) || !IsUnlocked(booster, levelInItsMode) || Data.BoosterIntroSeen[(int)booster])
         {
             return false;
         }
@@ -83,7 +83,7 @@ public sealed class PlayerProgress
     /// <summary>Pays for one use: with a charge if there is one, else with coins.</summary>
     public BoosterUseResult UseBooster(BoosterType booster, int levelInItsMode)
     {
-        if (!IsUnlocked(booster, levelInItsMode))
+        if (!BoosterTypes.Exists(booster) || !IsUnlocked(booster, levelInItsMode))
         {
             return BoosterUseResult.Locked;
         }
@@ -106,6 +106,11 @@ public sealed class PlayerProgress
     /// <summary>Gives back what a use without effect has cost. Refunded coins do not count as earned.</summary>
     public void Refund(BoosterType booster, BoosterUseResult result)
     {
+        if (!BoosterTypes.Exists(booster))
+        {
+            return;
+        }
+
         if (result == BoosterUseResult.PaidCoins)
         {
             ChangeCoins(Values.Cost(booster));
@@ -118,9 +123,17 @@ public sealed class PlayerProgress
 
     public ModeProgress Mode(int mode) => Data.Mode(mode);
 
-    /// <summary>Records a win and answers the coins that it paid. A replay pays again, but lowers nothing.</summary>
+    /// <summary>
+    /// Records a win and answers the coins that it paid. A replay pays again, but lowers nothing.
+    /// A level below 1, or a mode that does not exist, pays nothing and records nothing.
+    /// </summary>
     public int CompleteLevel(int mode, int level, int heartsLeft)
     {
+        if (level <= 0 || !SaveData.IsMode(mode))
+        {
+            return 0;
+        }
+
         ModeProgress progress = Mode(mode);
         progress.BestHearts.AddRange(Enumerable.Repeat(0, Math.Max(0, level - progress.BestHearts.Count)));
         int best = progress.BestHearts[level - 1];
@@ -138,7 +151,7 @@ public sealed class PlayerProgress
 
     public void MarkTutorialSeen(int mode)
     {
-        if (!Mode(mode).TutorialSeen)
+        if (SaveData.IsMode(mode) && !Mode(mode).TutorialSeen)
         {
             Mode(mode).TutorialSeen = true;
             NotifyChanged();

@@ -38,7 +38,7 @@ public static class Chests
     public static bool Open(PlayerProgress progress, int mode, int level, out ChestReward reward)
     {
         reward = Roll(progress.Values, mode, level);
-        if (IsOpened(progress.Data, mode, level))
+        if (!SaveData.IsMode(mode) || IsOpened(progress.Data, mode, level))
         {
             return false;
         }

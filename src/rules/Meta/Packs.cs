@@ -18,11 +18,11 @@ public static class Packs
     }
 
     public static bool IsDue(SaveData data, int mode, int clearedLevel, out ShapeKind shape) =>
-        UnlocksAt(clearedLevel, out shape) && !data.Mode(mode).PacksShown.Contains(clearedLevel);
+        UnlocksAt(clearedLevel, out shape) && SaveData.IsMode(mode) && !data.Mode(mode).PacksShown.Contains(clearedLevel);
 
     public static void MarkShown(PlayerProgress progress, int mode, int level)
     {
-        if (!progress.Mode(mode).PacksShown.Contains(level))
+        if (SaveData.IsMode(mode) && !progress.Mode(mode).PacksShown.Contains(level))
         {
             progress.Mode(mode).PacksShown.Add(level);
             progress.NotifyChanged();

@@ -35,7 +35,14 @@ public sealed class SaveData
     public int DarkMode;
     public string Language = "en";
 
-    public ModeProgress Mode(int mode) => Modes[mode];
+    /// <summary>
+    /// The progress of a mode. A mode that does not exist answers a new record of its own, which is kept nowhere,
+    /// so that reading it finds nothing cleared and writing to it changes nothing.
+    /// </summary>
+    public ModeProgress Mode(int mode) => IsMode(mode) ? Modes[mode] : new();
+
+    /// <summary>Whether a number names a mode: 0 for Arrows, 1 for Box Match.</summary>
+    public static bool IsMode(int mode) => mode is >= 0 and < ModeCount;
 
     /// <summary>Makes any record that was read from a file safe to play with.</summary>
     public void Normalize()
