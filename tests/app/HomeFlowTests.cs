@@ -1,6 +1,10 @@
+using ZaroLin.Arrows;
+using ZaroLin.BoxMatch;
 using ZaroLin.Core;
 using ZaroLin.Save;
 using ZaroLin.SaveRuntime;
+using ZaroLin.Shapes;
+using ZaroLin.Theme;
 using ZaroLin.UI;
 using static ZaroLin.Testing.WholeGame;
 
@@ -73,5 +77,26 @@ public sealed class HomeFlowTests
         Assert.Same(Home.Map, Top);
         Assert.InRange(Profile.Data.Coins, 530, 580);
         Assert.All([Home.Map.Pill, Home.Home.Pill], pill => Assert.Equal($"{Profile.Data.Coins}", pill.Amount.Text));
+    }
+
+    [Fact]
+    public void A_switch_of_theme_in_the_settings_rebuilds_both_previews_in_the_new_theme()
+    {
+        using TestHost host = AtHome(Veteran(level: 12));
+        Node[] before = [TestHost.Find("PreviewArrows")!, TestHost.Find("PreviewBoxes")!];
+
+        host.Click("Btn_Settings");
+        host.Click("Row_Dark mode/Toggle");
+        host.Click("Btn_Back");
+
+        Assert.All(before, board => Assert.False(board.IsAlive()));
+        Assert.NotNull(TestHost.Find("PreviewArrows"));
+        Assert.NotNull(TestHost.Find("PreviewBoxes"));
+        Assert.Equal(WellIn(ArrowsGenerator.ShapeFor(12)), Fill("Card_Arrows/Preview"));
+        Assert.Equal(WellIn(BoxMatchGenerator.ShapeFor(12)), Fill("Card_BoxMatch/Preview"));
+
+        static BoxFill WellIn(ShapeKind shape) => BoxFill.Linear(ShapeThemes.Get(shape).Dark[0], ShapeThemes.Get(shape).Dark[1], 160f);
+
+        static BoxFill Fill(string path) => TestHost.Rect(path).Node.Get<Box>()!.Fill;
     }
 }

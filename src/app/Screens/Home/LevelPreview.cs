@@ -31,6 +31,15 @@ internal sealed class LevelPreview
         host.Node.Add<GraphicMask>();
         _stage = StagePreview.Create(host, $"Preview_{mode}", Size);
         UIFactory.Stretch(_stage.Rect);
+
+        // The well and the board are coloured for one theme, so a switch of theme builds the level anew.
+        _well.FollowTheme(_ =>
+        {
+            if (_shown is var (level, _))
+            {
+                Show(level);
+            }
+        });
     }
 
     /// <summary>The theme shape of the level that is shown.</summary>
