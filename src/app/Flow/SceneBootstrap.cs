@@ -39,6 +39,7 @@ public sealed class SceneBootstrap : Component, IAppListener
         ThemeManager.Refresh();
         _camera ??= Camera.Main ?? throw new InvalidOperationException("The scene has no camera.");
         Root = UIRoot.Create(_camera);
+        SaveFailureNotice.Attach(Root);
     }
 
     protected override void OnStart()

@@ -12,6 +12,9 @@ public static class Profile
     private static PlayerProgress? _progress;
     private static bool _dirty;
 
+    // The last write succeeded, or none has been tried yet.
+    private static bool _lastWriteSucceeded = true;
+
     public static PlayerProgress Progress => _progress ?? Init();
 
     public static SaveData Data => Progress.Data;
@@ -21,17 +24,43 @@ public static class Profile
     /// <summary>No save could be read at start-up.</summary>
     public static bool IsFirstLaunch { get; private set; }
 
+    /// <summary>
+    /// Saving has begun to fail, and the player has not been told yet. A scene that starts tells them; so does the one
+    /// that runs, on <see cref="SavingFailed"/>.
+    /// </summary>
+    public static bool SaveFailureUntold { get; private set; }
+
+    /// <summary>Raised when a write fails after one that succeeded, or when the first write fails.</summary>
+    public static event Action? SavingFailed;
+
+    /// <summary>The player has been told that saving fails.</summary>
+    public static void SaveFailureTold() => SaveFailureUntold = false;
+
     /// <summary>For code that edits <see cref="Data"/> directly; changes made through <see cref="Progress"/> mark themselves.</summary>
     public static void MarkDirty() => _dirty = true;
 
     /// <summary>A write that fails is not retried until the next change, pause or quit.</summary>
     public static void SaveNow()
     {
-        if (_progress is not null)
+        if (_progress is null)
         {
-            _dirty = false;
-            SaveSystem.Write(_progress.Data);
+            return;
         }
+
+        _dirty = false;
+        bool written = SaveSystem.Write(_progress.Data);
+        if (written)
+        {
+            SaveFailureUntold = false;
+        }
+        else if (_lastWriteSucceeded)
+        {
+            // Only the first failure after a success is news: the player is told once, not at every change.
+            SaveFailureUntold = true;
+            SavingFailed?.Invoke();
+        }
+
+        _lastWriteSucceeded = written;
     }
 
     internal static void FlushIfDirty()

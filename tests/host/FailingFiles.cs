@@ -1,7 +1,9 @@
-namespace ZaroLin.Toolkit.Tests;
+using ZaroLin.Platform;
+
+namespace ZaroLin.Testing;
 
 /// <summary>Real files, on which chosen operations fail. A write that fails leaves half its text behind.</summary>
-internal sealed class FailingFiles(IFileStore files) : IFileStore
+public sealed class FailingFiles(IFileStore files) : IFileStore
 {
     /// <summary>Is asked before each operation, with a description such as "Move save.json".</summary>
     public Predicate<string> Fails { get; set; } = _ => false;
