@@ -39,7 +39,21 @@ public sealed class Vignette : BoxMeshGraphic, IFrameStep
     {
         if (_alpha > 0.001f)
         {
-            AddCover(mesh, FaceMode.EdgeGlow, new(Spread, Blur, 0f), Red.WithAlpha(_alpha));
+            // The glow's solid band reaches past the layer, so that the shake, which moves the layer with the board, never pulls
+            // it off an edge of the screen. What lies inside the layer is drawn just as it would be without the overhang.
+            float overhang = ShakeReach(Rect.Bounds.Size);
+            BoxMesh.AddLayer(
+                mesh, Rect.Bounds.Center, Rect.Bounds.Size / 2f + new Vector2(overhang), radius: 0f, blur: 0f, FaceMode.EdgeGlow,
+                new(Spread + overhang, Blur, 0f), Red.WithAlpha(_alpha));
         }
+    }
+
+    // The farthest the strongest shake carries any point of a layer of this size: its sway plus its roll about the middle, and
+    // a dp to spare for rounding to pixels.
+    private static float ShakeReach(Vector2 size)
+    {
+        const float strongest = ScreenShake.TrayFullDp;
+        float roll = float.DegreesToRadians(strongest * ScreenShake.RollDegreesAt8Dp / 8f);
+        return strongest * MathF.Sqrt(1.25f) + size.Length() / 2f * roll + 1f;
     }
 }
