@@ -1,6 +1,7 @@
 using ZaroLin.Core;
 using ZaroLin.Feel;
 using ZaroLin.Shapes;
+using ZaroLin.Theme;
 using ZaroLin.UI;
 
 namespace ZaroLin.App.Tests;
@@ -47,6 +48,18 @@ public sealed class LevelCompleteTests : ModalScene
 
         ClickEachThenBack("Btn_Next", "Btn_Home");
         Assert.Equal(["next", "home", "home"], Asked);
+    }
+
+    [Fact]
+    public void The_home_button_keeps_the_lip_of_every_neutral_button_in_either_theme()
+    {
+        _screen.Setup(Win);
+        Open(_screen);
+        Box face = TestHost.Rect("Btn_Home").Node.Get<PressableButton>()!.Face;
+        Assert.Equal(Palette.Light.NeutralEdge, face.Shadows[0].Color);
+
+        ThemeManager.SetPreference(DarkModePreference.On);
+        Assert.Equal(Palette.Dark.NeutralEdge, face.Shadows[0].Color);
     }
 
     [Theory]

@@ -92,7 +92,7 @@ public sealed class LevelCompleteScreen : CelebrationScreen
         PressableButton home = UIFactory.IconButton(
             safe, "Btn_Home", Icons.Home, radius: 24f, edge: 7f, iconSize: 32f, iconColor: Hex("#7B5CFF"));
         UIFactory.TopLeft(home.Rect, left: 24f, UIFactory.TopY(ButtonsTop), width: 68f, ButtonHeight);
-        home.View.Restyle(static face => face.SetShadows(BoxShadow.Edge(7f, Hex("#CFC3E6"))));
+        home.View.Restyle(static face => face.SetShadows(BoxShadow.Edge(7f, ThemeManager.Palette.NeutralEdge)));
         home.Clicked += OnBack;
     }
 
