@@ -32,6 +32,10 @@ public sealed class BoosterButton : Component
 
     private const float FaceRadius = 22f;
 
+    // A dark shade all but vanishes on the dark face, so there the time that is left is veiled in white instead.
+    private static readonly Color ShadeLight = Rgba(30, 12, 70, 0.62f);
+    private static readonly Color ShadeDark = Color.White.WithAlpha(0.55f);
+
     private readonly PressableButton _press;
     private readonly UIGroup _faceGroup;
     private readonly Action<bool> _paintIcon;
@@ -115,7 +119,7 @@ public sealed class BoosterButton : Component
 
     private static Chip BuildCooldown(UIRect body)
     {
-        Box shade = UIFactory.Box(body, "Cooldown", new(Face), FaceRadius, BoxFill.Solid(Rgba(30, 12, 70, 0.62f)));
+        Box shade = UIFactory.Box(body, "Cooldown", new(Face), FaceRadius, BoxFill.Solid(ShadeLight));
         UIText seconds = UIFactory.ShadowText(
             shade.Rect, "Seconds", "8s", FontFace.FredokaBold, size: 20f, Color.White, Color.Black.WithAlpha(0.3f), shadowY: 2f).Main;
 
@@ -173,6 +177,7 @@ public sealed class BoosterButton : Component
         _faceGroup.Alpha = State == BoosterState.Poor ? 0.72f : 1f;
         _paintIcon(InColor);
         _cooldown.Box.Node.Active = State == BoosterState.Cooldown;
+        _cooldown.Box.Fill = BoxFill.Solid(palette.IsDark ? ShadeDark : ShadeLight);
 
         _badge.Box.Node.Active = _count > 0;
         _badge.Box.Fill = BoxFill.Solid(Tint(BadgeRed));
