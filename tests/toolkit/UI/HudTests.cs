@@ -103,6 +103,23 @@ public sealed class HudTests : KitFixture
     }
 
     [Fact]
+    public void The_minus_one_of_each_lost_heart_stays_clear_of_the_level_and_the_coin_counter()
+    {
+        _hud.SetLevel(1234);
+        _hud.SetCoins(99_999);
+        Rect level = TestHost.Rect("Lbl_Level").ScreenBounds, coins = _hud.CoinPill.ScreenBounds;
+        for (int remaining = 2; remaining >= 0; remaining--)
+        {
+            _hud.LoseHeart(remaining);
+            for (UIRect minus = TestHost.Rect("MinusOne"); minus.IsAlive(); Game.Step())
+            {
+                Assert.True(minus.ScreenBounds.Intersect(level).IsEmpty, $"Heart {remaining}: {minus.ScreenBounds} meets {level}.");
+                Assert.True(minus.ScreenBounds.Intersect(coins).IsEmpty, $"Heart {remaining}: {minus.ScreenBounds} meets {coins}.");
+            }
+        }
+    }
+
+    [Fact]
     public void A_heart_that_is_lost_while_it_waits_for_its_refill_stays_empty()
     {
         _hud.SetHearts(0);

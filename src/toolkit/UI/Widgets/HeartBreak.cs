@@ -7,6 +7,10 @@ namespace ZaroLin.UI;
 internal sealed class HeartBreak
 {
     private const float Seconds = 0.45f;
+    private const float Rise = 24f;
+
+    // How far above the heart the "−1" may reach: the HUD leaves 12 dp between its hearts and the level number.
+    private const float Headroom = 10f;
 
     private readonly UIGroup _effect;
     private readonly UIRect _left;
@@ -28,7 +32,11 @@ internal sealed class HeartBreak
         _minusOne = UIFactory.Text(heart, "MinusOne", "−1", FontFace.FredokaBold, size: 22f, ColorUtil.Hex("#FF3B4F"));
         _minusOne.OutlineWidth = 0.45f;
         _minusOne.OutlineColor = Color.White;
-        _minusStart = new(size / 2f + 4f + _minusOne.Rect.Size.X / 2f, size / 2f + 11f);
+
+        // The hearts sit just under the level number and beside the coin counter, so the "−1" rises from the heart's lower half
+        // and stops short of the room above the heart, clear of both.
+        float risenTop = size / 2f + Headroom;
+        _minusStart = new(size / 2f + 4f + _minusOne.Rect.Size.X / 2f, risenTop - _minusOne.Rect.Size.Y / 2f - Rise);
     }
 
     public void Play(HeartView owner)
@@ -60,7 +68,7 @@ internal sealed class HeartBreak
         _crack.Color = Color.White.WithAlpha((1f - Maths.Clamp01((eased - 0.6f) / 0.2f)) * 0.9f * Maths.Clamp01((swollen - 0.4f) / 0.3f));
         Place(_left, new Vector2(-6f, -10f) * split, degrees: 10f * split);
         Place(_right, new Vector2(6f, -10f) * split, degrees: -10f * split);
-        _minusOne.Rect.AnchoredPosition = _minusStart + new Vector2(0f, 24f * eased);
+        _minusOne.Rect.AnchoredPosition = _minusStart + new Vector2(0f, Rise * eased);
         _minusOne.Color = _minusOne.Color.WithAlpha(1f - Maths.Clamp01((k - 0.65f) / 0.35f));
     }
 
