@@ -114,6 +114,28 @@ public sealed class ControllerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_face_of_a_spinner_block_that_lies_open_shows_the_spinner_and_a_turn_keeps_it_so()
+    {
+        _scene.Start(211);
+        ArrowSpec[] spinners = [.. _scene.Game.Level.Arrows.Where(arrow => arrow.IsSpinner)];
+        Assert.NotEmpty(spinners);
+        Assert.All(spinners, spinner => Assert.Superset(OpenFaces(spinner), SpinnerFaces(spinner.Id)));
+
+        ArrowBoard board = _scene.Game.Board;
+        ArrowSpec stuck = spinners.First(spinner => !board.IsLocked(spinner.Id) && !board.Check(spinner.Id).Clear);
+        Dir3 before = board.Dir3Of(stuck.Id);
+        _scene.Player.Play(stuck.Id);
+        Assert.NotEqual(before, board.Dir3Of(stuck.Id));
+        Assert.Superset(OpenFaces(stuck), SpinnerFaces(stuck.Id));
+
+        // The views go back to the pool and come out as plain blocks, which must not keep a ring.
+        _scene.Start(200);
+        Assert.All(
+            _scene.Game.Level.Arrows.Where(arrow => !arrow.IsSpinner),
+            arrow => Assert.Empty(SpinnerFaces(arrow.Id)));
+    }
+
     [Theory]
     [InlineData(40)]
     [InlineData(211)]
@@ -123,4 +145,23 @@ public sealed class ControllerTests : IDisposable
         Host.Wait(1f);
         Assert.Equal(0, Host.BytesAllocated(frames: 30));
     }
+
+    /// <summary>The directions in which the block has no neighbour on the board, so that the face there can be seen.</summary>
+    private HashSet<Dir3> OpenFaces(ArrowSpec block)
+    {
+        HashSet<Vox> taken =
+            [.. _scene.Game.Level.Arrows.Where(arrow => _scene.Game.Board.IsOnBoard(arrow.Id)).SelectMany(arrow => arrow.Voxels!)];
+        return [.. Enum.GetValues<Dir3>().Where(dir => !taken.Contains(block.Voxels![0].Step(dir)))];
+    }
+
+    /// <summary>The directions of the faces on which a block shows the spinner glyph, on its own or around another mark.</summary>
+    private HashSet<Dir3> SpinnerFaces(int id) =>
+    [
+        .. _scene.Board.Views[id].Node.Tree()
+            .Where(node => node.ActiveInScene && node.Get<WorldText>() is { Text: Icons.Spinner })
+            .Select(node => FaceAt(node.Transform.LocalPosition)),
+    ];
+
+    private static Dir3 FaceAt(Vector3 local) =>
+        Enum.GetValues<Dir3>().MaxBy(dir => Vector3.Dot(local, new(dir.DX(), dir.DY(), dir.DZ())));
 }
