@@ -5,6 +5,7 @@ using ZaroLin.Bench;
 [
     ("generation", false, GenerationBench.Run),
     ("frames", false, FrameBench.Run),
+    ("screens", true, ScreensBench.Run),
     ("loading", false, LoadingBench.Run),
     ("process", false, ProcessBench.StartAndRest),
     ("random-play", true, EnduranceBench.RandomPlay),
