@@ -23,6 +23,10 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly DeviceCache<MeshPass, MeshView> _meshViews = new(static (pass, _) => pass.IsRetired);
     private readonly List<DrawPass> _shownPasses = [];
     private GpuTexture? _frame;
+    private readonly StaleAreas _below = new();
+    private readonly StaleAreas _above = new();
+    private readonly StaleAreas _either = new();
+    private GpuTexture? _upper;
 
     public GlRenderer(GL gl)
     {
@@ -53,18 +57,16 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _gpu.DrawCalls = 0;
         GpuTexture? before = _frame;
         _frame = GpuTexture.Sized(_gpu, _frame, frame.Width, frame.Height);
-        PixelRect changed = UpdatePasses(frame, _frame.Whole);
+        UpdatePasses(frame, _frame.Whole);
         if (_frame != before || !CollectionsMarshal.AsSpan(frame.Passes).SequenceEqual(CollectionsMarshal.AsSpan(_shownPasses)))
         {
-            changed = _frame.Whole;
+            _below.Add(_frame.Whole);
+            _above.Add(_frame.Whole);
             _shownPasses.Clear();
             _shownPasses.AddRange(frame.Passes);
         }
 
-        if (!changed.IsEmpty)
-        {
-            Compose(_frame, changed);
-        }
+        Compose(_frame);
 
         _resources.Sweep();
         _uiViews.Sweep();
@@ -132,6 +134,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _resources.Dispose();
         _frame?.Dispose();
         _frame = null;
+        _upper?.Dispose();
+        _upper = null;
     }
 
     public void Dispose()
@@ -168,44 +172,100 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     private UIView ViewOf(UIPass pass) => _uiViews[pass] ??= new UIView(_gpu, _resources);
 
-    /// <summary>Answers the area of the screen in which any pass looks different.</summary>
-    private PixelRect UpdatePasses(DrawList frame, PixelRect screen)
+    /// <summary>Notes where the lowest pass that is laid on the screen looks different, and where any pass above it does.</summary>
+    private void UpdatePasses(DrawList frame, PixelRect screen)
     {
-        PixelRect changed = default;
+        _below.Clear();
+        _above.Clear();
+        StaleAreas changed = _below;
         foreach (DrawPass pass in frame.Passes)
         {
             switch (pass)
             {
                 case MeshPass { Target: { } target } filmed:
                     ViewOf(filmed).Update(filmed, _resources.Canvas(target, ShrinkFor(target, frame)));
-                    break;
+                    continue;
                 case MeshPass meshes:
-                    changed = changed.Union(ViewOf(meshes).Update(meshes, ViewOf(meshes).Layer(screen)));
+                    ViewOf(meshes).Update(meshes, ViewOf(meshes).Layer(screen), changed);
                     break;
                 case UIPass ui:
-                    changed = changed.Union(ViewOf(ui).Update(ui, screen));
+                    ViewOf(ui).Update(ui, screen, changed);
                     break;
+                default:
+                    continue;
+            }
+
+            changed = _above;
+        }
+    }
+
+    /// <summary>
+    /// Brings the frame up to date. The lowest pass, which is mostly the moving background, is drawn straight into it; all
+    /// that lies over it is kept in a layer of its own, which is drawn again only where it changed. Laying pictures over one
+    /// another in steps gives what laying them in one go does, so the background can move without all above it being drawn.
+    /// </summary>
+    private void Compose(GpuTexture frame)
+    {
+        int lowest = _shownPasses.FindIndex(static pass => pass is UIPass or MeshPass { Target: null });
+        if (lowest < 0)
+        {
+            frame.DrawInto();
+            _gpu.Clear(_below.Extent.Union(_above.Extent), alpha: 1f);
+            return;
+        }
+
+        GpuTexture? before = _upper;
+        _upper = GpuTexture.Sized(_gpu, _upper, frame.Whole.Width, frame.Whole.Height);
+        if (_upper != before)
+        {
+            _above.Add(frame.Whole);
+        }
+
+        foreach (PixelRect part in _above.Rects)
+        {
+            _upper.DrawInto();
+            _gpu.Clear(part);
+            for (int i = lowest + 1; i < _shownPasses.Count; i++)
+            {
+                Paint(_shownPasses[i], _upper, part);
             }
         }
 
-        return changed;
+        _either.Clear();
+        foreach (PixelRect part in _below.Rects)
+        {
+            _either.Add(part);
+        }
+
+        foreach (PixelRect part in _above.Rects)
+        {
+            _either.Add(part);
+        }
+
+        bool isAlone = lowest == _shownPasses.FindLastIndex(static pass => pass is UIPass or MeshPass { Target: null });
+        foreach (PixelRect part in _either.Rects)
+        {
+            frame.DrawInto();
+            _gpu.Clear(part, alpha: 1f);
+            Paint(_shownPasses[lowest], frame, part);
+            if (!isAlone)
+            {
+                frame.DrawInto();
+                _flat.Overlay(_upper, part);
+            }
+        }
     }
 
-    private void Compose(GpuTexture frame, PixelRect area)
+    private void Paint(DrawPass pass, GpuTexture target, PixelRect area)
     {
-        frame.DrawInto();
-        _gpu.Clear(area, alpha: 1f);
-        foreach (DrawPass pass in _shownPasses)
+        if (pass is UIPass ui)
         {
-            if (pass is UIPass ui)
-            {
-                _uiPainter.Paint(ViewOf(ui), frame, area);
-            }
-            else if (pass is MeshPass { Target: null } meshes)
-            {
-                MeshView view = ViewOf(meshes);
-                _flat.Overlay(view.Layer(frame.Whole), view.Covered.Intersect(area));
-            }
+            _uiPainter.Paint(ViewOf(ui), target, area);
+        }
+        else if (pass is MeshPass { Target: null } meshes)
+        {
+            MeshView view = ViewOf(meshes);
+            _flat.Overlay(view.Layer(target.Whole), view.Covered.Intersect(area));
         }
     }
 }

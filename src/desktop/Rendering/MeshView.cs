@@ -26,13 +26,13 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     /// <summary>The picture of a pass that has no target of its own.</summary>
     public GpuTexture Layer(PixelRect screen) => _layer = GpuTexture.Sized(gpu, _layer, screen.Width, screen.Height);
 
-    /// <summary>Brings a picture up to date with the pass, and answers the area that looks different now.</summary>
-    public PixelRect Update(MeshPass pass, GpuTexture picture)
+    /// <summary>Brings a picture up to date with the pass, and adds to <paramref name="changed"/> the parts that look different now.</summary>
+    public void Update(MeshPass pass, GpuTexture picture, StaleAreas? changed = null)
     {
         bool isNewPicture = picture != _picture;
         if (!isNewPicture && pass.Version == _version)
         {
-            return default;
+            return;
         }
 
         Lens lens = Lens.Of(pass.Viewpoint, picture.Whole);
@@ -53,9 +53,8 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         foreach (PixelRect area in _stale.Rects)
         {
             painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, area);
+            changed?.Add(area);
         }
-
-        return _stale.Extent;
     }
 
     public void Dispose()

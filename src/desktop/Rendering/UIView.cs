@@ -32,24 +32,33 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
     public static PixelRect AreaOf(UIPass pass, in UIBatch batch) =>
         AreaOf(pass.Vertices, CollectionsMarshal.AsSpan(pass.Indices).Slice(batch.FirstIndex, batch.IndexCount));
 
-    /// <summary>Catches up with the pass, and answers the area that looks different now.</summary>
-    public PixelRect Update(UIPass pass, PixelRect screen)
+    /// <summary>Catches up with the pass, and adds the parts of the screen that look different now.</summary>
+    public void Update(UIPass pass, PixelRect screen, StaleAreas changed)
     {
-        PixelRect changed = default;
         if (Geometry.Version != pass.Version)
         {
-            changed = HasSameBatches(pass) ? ChangedTriangles(pass) : screen;
+            if (HasSameBatches(pass))
+            {
+                AddChangedTriangles(pass, screen, changed);
+            }
+            else
+            {
+                changed.Add(screen);
+            }
+
             Take(pass);
         }
 
         foreach (ref Placed placed in CollectionsMarshal.AsSpan(_batches))
         {
             int look = LookOf(placed.Batch);
-            changed = look == placed.Look ? changed : changed.Union(placed.Area);
+            if (look != placed.Look)
+            {
+                changed.Add(placed.Area.Intersect(screen));
+            }
+
             placed.Look = look;
         }
-
-        return changed.Intersect(screen);
     }
 
     public void Dispose() => Geometry.Dispose();
@@ -69,20 +78,17 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
         return same;
     }
 
-    private PixelRect ChangedTriangles(UIPass pass)
+    private void AddChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
     {
         Span<UIVertex> before = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
-        PixelRect changed = default;
         for (int i = 0; i < _indices.Count; i += 3)
         {
             ReadOnlySpan<int> corners = CollectionsMarshal.AsSpan(_indices).Slice(i, 3);
             if (before[corners[0]] != now[corners[0]] || before[corners[1]] != now[corners[1]] || before[corners[2]] != now[corners[2]])
             {
-                changed = changed.Union(AreaOf(_vertices, corners)).Union(AreaOf(pass.Vertices, corners));
+                changed.Add(AreaOf(_vertices, corners).Union(AreaOf(pass.Vertices, corners)).Intersect(screen));
             }
         }
-
-        return changed;
     }
 
     private void Take(UIPass pass)
