@@ -15,7 +15,9 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     private readonly StaleAreas _stale = new();
     private GpuTexture? _layer;
     private GpuTexture? _picture;
+    private readonly List<Bounds> _moved = [];
     private ShadowMap? _shadows;
+    private Bounds? _unseenCasters;
     private Lens _lens;
     private Lighting _lighting;
     private int _version;
@@ -93,8 +95,28 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         if (pass.Lighting.ShadowStrength > 0f && ShadowBounds(pass) is ({ } casters, { } receivers))
         {
             _shadows ??= new ShadowMap(gpu, resources, shaders);
-            _shadows.Update(pass, casters, _changes.Casters);
+            float bleed = _shadows.Texel * ShadowBleedTexels;
+            _moved.Clear();
             foreach (Bounds caster in _changes.Casters)
+            {
+                // Another preview's pieces, say, whose shadows fall where this picture cannot show them.
+                bool isUnseen = ShadowArea(caster, receivers, bleed).IsEmpty;
+                _unseenCasters = isUnseen ? caster.Union(_unseenCasters ?? caster) : _unseenCasters;
+                if (!isUnseen)
+                {
+                    _moved.Add(caster);
+                }
+            }
+
+            // The part of the map that was left behind is brought up to date once its shadows could show.
+            if (_unseenCasters is { } unseen && !ShadowArea(unseen, receivers, bleed).IsEmpty)
+            {
+                _moved.Add(unseen);
+                _unseenCasters = null;
+            }
+
+            _unseenCasters = _shadows.Update(pass, casters, _moved) ? null : _unseenCasters;
+            foreach (Bounds caster in _moved)
             {
                 _stale.Add(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels).Intersect(touched));
             }
@@ -103,6 +125,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         {
             _shadows?.Dispose();
             _shadows = null;
+            _unseenCasters = null;
         }
 
         if (_shadows?.Texel != texelBefore)

@@ -27,11 +27,12 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
     /// <summary>The width of a texel in the world.</summary>
     public float Texel { get; private set; }
 
-    /// <summary>Catches up with the casters, which lie within <paramref name="casters"/>.</summary>
-    public void Update(MeshPass pass, in Bounds casters, List<Bounds> moved)
+    /// <summary>Catches up with the casters, which lie within <paramref name="casters"/>, and answers whether it drew them all.</summary>
+    public bool Update(MeshPass pass, in Bounds casters, List<Bounds> moved)
     {
         _stale.Clear();
-        _stale.Add(Aim(pass.Lighting.Direction, casters) ? _depth.Whole : default);
+        bool isAimedAnew = Aim(pass.Lighting.Direction, casters);
+        _stale.Add(isAimedAnew ? _depth.Whole : default);
         foreach (Bounds bounds in moved)
         {
             _stale.Add(_lens.AreaOf(bounds));
@@ -41,6 +42,8 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
         {
             Draw(pass, area);
         }
+
+        return isAimedAnew;
     }
 
     /// <summary>Lets a program that draws through <paramref name="camera"/> look shadows up.</summary>

@@ -110,6 +110,22 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_shadow_that_moved_out_of_sight_is_right_once_it_comes_into_sight()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+        Put(Cube(), "Platform", Color.White, new(60f, -0.5f, 0f)).Transform.LocalScale = new(7f, 1f, 7f);
+
+        AssertRedrawn(
+            () => cube.Transform.LocalPosition = new(60f, 1.5f, 0f),
+            () => Camera.Transform.LocalPosition += new Vector3(60f, 0f, 0f),
+            () => Camera.Transform.LocalPosition -= new Vector3(60f, 0f, 0f));
+        cube.Transform.LocalPosition = new(61f, 1.5f, 1f);
+        Shoot();
+        Camera.Transform.LocalPosition += new Vector3(60f, 0f, 0f);
+        ShootAndCompareWithFresh();
+    }
+
+    [Fact]
     public void A_camera_s_texture_is_upright_and_blends_with_its_own_alpha()
     {
         Add<UI.Box>(new(390f)).Color = Blue;
