@@ -206,29 +206,30 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// </summary>
     private void Compose(GpuTexture frame)
     {
-        int lowest = _shownPasses.FindIndex(static pass => pass is UIPass or MeshPass { Target: null });
-        if (lowest < 0)
+        int lowest = _shownPasses.FindIndex(IsLaid);
+        if (lowest >= 0 && lowest != _shownPasses.FindLastIndex(IsLaid))
         {
-            frame.DrawInto();
-            _gpu.Clear(_below.Extent.Union(_above.Extent), alpha: 1f);
-            return;
-        }
-
-        GpuTexture? before = _upper;
-        _upper = GpuTexture.Sized(_gpu, _upper, frame.Whole.Width, frame.Whole.Height);
-        if (_upper != before)
-        {
-            _above.Add(frame.Whole);
-        }
-
-        foreach (PixelRect part in _above.Rects)
-        {
-            _upper.DrawInto();
-            _gpu.Clear(part);
-            for (int i = lowest + 1; i < _shownPasses.Count; i++)
+            GpuTexture? before = _upper;
+            _upper = GpuTexture.Sized(_gpu, _upper, frame.Whole.Width, frame.Whole.Height);
+            if (_upper != before)
             {
-                Paint(_shownPasses[i], _upper, part);
+                _above.Add(frame.Whole);
             }
+
+            foreach (PixelRect part in _above.Rects)
+            {
+                _upper.DrawInto();
+                _gpu.Clear(part);
+                for (int i = lowest + 1; i < _shownPasses.Count; i++)
+                {
+                    Paint(_shownPasses[i], _upper, part);
+                }
+            }
+        }
+        else
+        {
+            _upper?.Dispose();
+            _upper = null;
         }
 
         _either.Clear();
@@ -242,19 +243,24 @@ public sealed class GlRenderer : IRenderer, IDisposable
             _either.Add(part);
         }
 
-        bool isAlone = lowest == _shownPasses.FindLastIndex(static pass => pass is UIPass or MeshPass { Target: null });
         foreach (PixelRect part in _either.Rects)
         {
             frame.DrawInto();
             _gpu.Clear(part, alpha: 1f);
-            Paint(_shownPasses[lowest], frame, part);
-            if (!isAlone)
+            if (lowest >= 0)
+            {
+                Paint(_shownPasses[lowest], frame, part);
+            }
+
+            if (_upper is not null)
             {
                 frame.DrawInto();
                 _flat.Overlay(_upper, part);
             }
         }
     }
+
+    private static bool IsLaid(DrawPass pass) => pass is UIPass or MeshPass { Target: null };
 
     private void Paint(DrawPass pass, GpuTexture target, PixelRect area)
     {

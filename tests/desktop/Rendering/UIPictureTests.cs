@@ -125,6 +125,23 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_ground_that_changes_under_still_surfaces_shows_as_drawing_everything_would()
+    {
+        Box ground = Add<Box>(new(390f, 844f));
+        ground.Fill = BoxFill.Linear(Red, Blue);
+        UIRect front = UIRect.Create("Front", null);
+        front.Node.Add<UISurface>().SortingOrder = 1;
+        Box glass = Add<Box>(new(200f), front), dot = Add<Box>(new(30f), front);
+        (glass.Color, glass.Radius, dot.Rect.AnchoredPosition) = (Green with { A = 0.5f }, 40f, new(0f, 300f));
+
+        AssertRedrawn(
+            () => ground.Fill = BoxFill.Linear(Blue, Green),
+            () => dot.Color = Red,
+            () => (ground.Color, glass.Color) = (Blue, Red with { A = 0.3f }),
+            () => front.Node.Active = false);
+    }
+
+    [Fact]
     public void A_capture_stays_upright_and_blurs_only_along_its_direction()
     {
         Box box = Add<Box>(new(100f));
