@@ -48,13 +48,17 @@ public sealed class ThemeBackground : Component, IFrameStep
         _shown = (Shape, dark);
     }
 
+    // The blobs are so soft that a step of less than a pixel hardly changes a shade; moving them only by whole pixels keeps
+    // the screen from being drawn again every frame for a change that nobody can see.
     void IFrameStep.Step()
     {
+        float pixelsPerDp = Host.Screen.PixelsPerDp;
         for (int i = 0; i < _layers?.Blobs.Length; i++)
         {
             (float x, float y, _, float phase) = BlobSpec[i];
             float swing = Curves.Breath(Clock.UnscaledNow - phase, period: FirstDriftSeconds + i);
-            _layers.Blobs[i].Rect.AnchoredPosition = new Vector2(x, -y) + Drift * swing;
+            Vector2 pixels = Vector2.Round((new Vector2(x, -y) + Drift * swing) * pixelsPerDp);
+            _layers.Blobs[i].Rect.AnchoredPosition = pixels / pixelsPerDp;
         }
     }
 

@@ -80,6 +80,23 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
+    public void The_background_drifts_by_whole_pixels_and_holds_still_in_between()
+    {
+        BuildBackground();
+        UIRect blob = TestHost.Rect("Blob1");
+        List<Vector2> path = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            _host.Step();
+            path.Add(blob.AnchoredPosition);
+        }
+
+        Assert.All(path, at => Assert.Equal(Vector2.Round(at), at));
+        int moves = path.Zip(path.Skip(1)).Count(step => step.First != step.Second);
+        Assert.InRange(moves, 10, 59);
+    }
+
+    [Fact]
     public void A_piece_in_the_dark_theme_glows_and_has_a_lighter_rim()
     {
         var overrides = new PropertySet();
