@@ -99,6 +99,9 @@ internal sealed class MainLoop(DesktopDevice device, Runtime runtime) : IDisposa
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESIZED:
                 device.Window.Measure();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                device.Window.Expose();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 _presses.ReleaseAll(InputMapper.Seconds(e));
                 runtime.SetFocused(false);

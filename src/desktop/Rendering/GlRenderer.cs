@@ -48,6 +48,9 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>The draw calls of the last frame; none when it looked like the one before.</summary>
     public int DrawCalls => _gpu.DrawCalls;
 
+    /// <summary>Goes up with every frame that looks different from the one before.</summary>
+    public int FrameVersion { get; private set; }
+
     public int LiveTextures => _gpu.LiveTextures;
 
     public int LiveBuffers => _gpu.LiveBuffers;
@@ -243,6 +246,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             _either.Add(part);
         }
 
+        FrameVersion += _either.Rects.IsEmpty ? 0 : 1;
         foreach (PixelRect part in _either.Rects)
         {
             frame.DrawInto();

@@ -16,6 +16,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
+    // An unchanged frame is not copied and swapped again: on a software renderer that costs as much as drawing a small one.
+    private (int FrameVersion, Viewport Viewport)? _shown;
+
     public GameWindow()
     {
         OpenDisplay();
@@ -54,11 +57,22 @@ public sealed unsafe class GameWindow : IDisposable
         Viewport = new(width, height, SDL_GetWindowPixelDensity(_window));
     }
 
+    /// <summary>Shows the last frame, unless the window already shows it.</summary>
     public void Present()
     {
+        (int, Viewport) showing = (Renderer.FrameVersion, Viewport);
+        if (_shown == showing)
+        {
+            return;
+        }
+
         Renderer.Present(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom);
         SDL_GL_SwapWindow(_window);
+        _shown = showing;
     }
+
+    /// <summary>Has the next <see cref="Present"/> show the frame again, because the window has lost what it showed.</summary>
+    public void Expose() => _shown = null;
 
     public static void KeepScreenOn(bool on) => _ = on ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
