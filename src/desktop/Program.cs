@@ -8,6 +8,7 @@ if (folder.IsUsedByAnotherCopy)
     return Failure.Tell("ZaroLin is already running.");
 }
 
+CodeWarmup.Start(typeof(MainLoop).Assembly);
 AppDomain.CurrentDomain.UnhandledException += (_, e) => Failure.Record(folder, e.ExceptionObject);
 try
 {

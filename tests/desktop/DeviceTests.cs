@@ -27,6 +27,15 @@ public sealed unsafe class DeviceTests
         Assert.Equal(new InputEvent(InputKind.Press, new(10, screenH - 20)), InputMapper.Map(click, viewport));
     }
 
+    // It runs on a thread of its own, where any exception would end the game.
+    [Fact]
+    public void The_warm_up_gets_through_all_of_the_game_s_code()
+    {
+        int compiled = CodeWarmup.Compile(typeof(GameWindow).Assembly);
+
+        Assert.InRange(compiled, 5000, int.MaxValue);
+    }
+
     [Fact]
     public void Leaving_the_window_releases_what_is_still_held_where_it_last_was()
     {
