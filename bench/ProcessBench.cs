@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ZaroLin.Save;
 
 namespace ZaroLin.Bench;
 
@@ -7,18 +8,40 @@ internal static class ProcessBench
 {
     private const int Kills = 200;
 
+    // Points in pixels from the window's top left, which at its first size are the screen's dp.
+    private static readonly (string Name, SaveData Save, Action<GameProcess> Reach)[] Screens =
+    [
+        ("Home", Player(mode: 0, claimedToday: true), _ => { }),
+        ("Arrows level 4", Player(mode: 0, claimedToday: true), game => game.Click(195, 690)),
+        ("Box Match level 4", Player(mode: 1, claimedToday: true), game => game.Click(195, 690)),
+        ("The level map", Player(mode: 0, claimedToday: true), game => game.Click(100, 540, holdSeconds: 1.2)),
+        ("The daily reward", Player(mode: 0, claimedToday: false), _ => { }),
+    ];
+
     public static void StartAndRest(Report report)
     {
         using var display = new VirtualDisplay();
         report.Row("Process start to first frame", $"{new Timings(Enumerable.Range(0, 7).Select(_ => FirstFrame(display)))}");
 
-        using var game = new GameProcess(display);
-        game.Start();
-        Thread.Sleep(6000);
-        report.Row("The tutorial in its window", $"{game.ProcessorShare(seconds: 3):P0} of one core, peak memory {game.PeakMegabytes} MB");
-        display.Xdotool("search --name ZaroLin windowunmap --sync");
-        Thread.Sleep(1000);
-        report.Row("Minimised", $"{game.ProcessorShare(seconds: 5):P1} of one core");
+        using (var game = new GameProcess(display))
+        {
+            game.Start();
+            Thread.Sleep(6000);
+            report.Row("The tutorial in its window", $"{Resting(game)}, peak memory {game.PeakMegabytes} MB");
+            display.Xdotool("search --name ZaroLin windowunmap --sync");
+            Thread.Sleep(1000);
+            report.Row("Minimised", $"{game.ProcessorShare(seconds: 5):P1} of one core");
+        }
+
+        foreach ((string name, SaveData save, Action<GameProcess> reach) in Screens)
+        {
+            using var game = new GameProcess(display);
+            game.Start(save);
+            Thread.Sleep(6000);
+            reach(game);
+            Thread.Sleep(4000);
+            report.Row($"{name}, left alone", Resting(game));
+        }
     }
 
     /// <summary>Kills the game in the middle of the save that it makes on quitting, and lets the next start show what is left.</summary>
@@ -50,6 +73,22 @@ internal static class ProcessBench
         report.Row(
             $"Killed while saving, {Kills} times",
             $"{cutShort} in mid-write; last record {last}, the one before {earlier}, lost {Kills - last - earlier}");
+    }
+
+    private static string Resting(GameProcess game)
+    {
+        (double process, double mainThread) = game.Rest(seconds: 3);
+        return $"{process:P0} of one core, the main thread busy {mainThread:P0} of the time";
+    }
+
+    // Up to level 4 of both modes, with the mode to play chosen on the home screen.
+    private static SaveData Player(int mode, bool claimedToday)
+    {
+        SaveData save = WholeGame.Veteran(level: 4);
+        int today = DateOnly.FromDateTime(DateTime.Now).DayNumber;
+        (save.SelectedMode, save.DailyMaxSeenDay) = (mode, today);
+        save.DailyLastClaimDay = claimedToday ? today : -1;
+        return save;
     }
 
     private static double FirstFrame(VirtualDisplay display)
