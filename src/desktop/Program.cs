@@ -1,3 +1,4 @@
+using System.Runtime;
 using ZaroLin.App;
 using ZaroLin.Desktop;
 using ZaroLin.Platform;
@@ -8,7 +9,11 @@ if (folder.IsUsedByAnotherCopy)
     return Failure.Tell("ZaroLin is already running.");
 }
 
+// The first start compiles all of the game's code while the splash plays. The runtime also notes what it compiled, and
+// from the next start on compiles that ahead on spare cores, the generic code that the warm-up cannot reach among it.
 CodeWarmup.Start(typeof(MainLoop).Assembly);
+ProfileOptimization.SetProfileRoot(folder.Path);
+ProfileOptimization.StartProfile("startup.profile");
 AppDomain.CurrentDomain.UnhandledException += (_, e) => Failure.Record(folder, e.ExceptionObject);
 try
 {
