@@ -11,6 +11,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     private const float ShadowBleedTexels = 4f;
 
     private readonly DrawChanges _changes = new();
+    private readonly SmallMotions _motions = new();
     private readonly List<PixelRect> _areas = [];
     private readonly StaleAreas _stale = new();
     private GpuTexture? _layer;
@@ -32,7 +33,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     public void Update(MeshPass pass, GpuTexture picture, StaleAreas? changed = null)
     {
         bool isNewPicture = picture != _picture;
-        if (!isNewPicture && pass.Version == _version)
+        if (!isNewPicture && pass.Version == _version && !_motions.IsHolding)
         {
             return;
         }
@@ -40,6 +41,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         Lens lens = Lens.Of(pass.Viewpoint, picture.Whole);
         bool isNewView = lens != _lens || pass.Lighting != _lighting;
         (_picture, _version, _lens, _lighting) = (picture, pass.Version, lens, pass.Lighting);
+        pass = _motions.Hold(pass, lens, anew: isNewPicture || isNewView);
         PixelRect coveredBefore = Covered;
         Measure(pass);
         _changes.Compare(pass.Draws);

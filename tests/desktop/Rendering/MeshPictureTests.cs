@@ -126,6 +126,27 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_drift_too_short_to_see_waits_to_be_drawn_until_it_shows_or_stops()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+        MeshRenderer rider = Decal(Blue, new(0f, 2f, -1.01f));
+        float pixel = 1f / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length();
+        Shoot();
+
+        // A tenth of a pixel, then more of it: together they pass the eighth of a pixel that four samples could tell apart.
+        foreach ((float pixels, bool isDrawn) in new[] { (0.05f, false), (0.05f, false), (0.05f, true), (0.1f, false) })
+        {
+            cube.Transform.LocalPosition += new Vector3(pixels * pixel, 0f, 0f);
+            rider.Transform.LocalPosition += new Vector3(pixels * pixel, 0f, 0f);
+            Shoot();
+            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
+        }
+
+        // It stopped a tenth of a pixel from where it was drawn.
+        ShootAndCompareWithFresh();
+    }
+
+    [Fact]
     public void A_camera_s_texture_is_upright_and_blends_with_its_own_alpha()
     {
         Add<UI.Box>(new(390f)).Color = Blue;
