@@ -171,6 +171,9 @@ public sealed class GlRenderer : IRenderer, IDisposable
         return shownHeight == 0 ? 1 : Math.Clamp((int)((float)texture.Height / shownHeight + 0.35f), 1, MostShrink);
     }
 
+    /// <summary>An opaque rectangle of a pass, which is empty when no pass above the lowest has one.</summary>
+    private readonly record struct Covering(int Pass, PixelRect Area, int FirstIndex);
+
     private MeshView ViewOf(MeshPass pass) => _meshViews[pass] ??= new MeshView(_gpu, _resources, _shaders, _meshPainter);
 
     private UIView ViewOf(UIPass pass) => _uiViews[pass] ??= new UIView(_gpu, _resources);
@@ -210,6 +213,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private void Compose(GpuTexture frame)
     {
         int lowest = _shownPasses.FindIndex(IsLaid);
+        Covering cover = TopCover(lowest);
         if (lowest >= 0 && lowest != _shownPasses.FindLastIndex(IsLaid))
         {
             GpuTexture? before = _upper;
@@ -223,10 +227,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             {
                 _upper.DrawInto();
                 _gpu.Clear(part);
-                for (int i = lowest + 1; i < _shownPasses.Count; i++)
-                {
-                    Paint(_shownPasses[i], _upper, part);
-                }
+                PaintUpper(lowest, cover, part);
             }
         }
         else
@@ -238,7 +239,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _either.Clear();
         foreach (PixelRect part in _below.Rects)
         {
-            _either.Add(part);
+            _either.AddOutside(part, cover.Area);
         }
 
         foreach (PixelRect part in _above.Rects)
@@ -247,13 +248,14 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         FrameVersion += _either.Rects.IsEmpty ? 0 : 1;
+        Span<PixelRect> seen = stackalloc PixelRect[4];
         foreach (PixelRect part in _either.Rects)
         {
             frame.DrawInto();
             _gpu.Clear(part, alpha: 1f);
-            if (lowest >= 0)
+            foreach (PixelRect strip in lowest < 0 ? [] : seen[..StaleAreas.Outside(part, cover.Area, seen)])
             {
-                Paint(_shownPasses[lowest], frame, part);
+                Paint(_shownPasses[lowest], frame, strip);
             }
 
             if (_upper is not null)
@@ -261,6 +263,45 @@ public sealed class GlRenderer : IRenderer, IDisposable
                 frame.DrawInto();
                 _flat.Overlay(_upper, part);
             }
+        }
+    }
+
+    /// <summary>The highest pass above the lowest that paints an opaque rectangle, under which nothing else needs drawing.</summary>
+    private Covering TopCover(int lowest)
+    {
+        for (int i = _shownPasses.Count - 1; i > lowest && lowest >= 0; i--)
+        {
+            if (_shownPasses[i] is UIPass ui && ViewOf(ui).Cover is { Area.IsEmpty: false } cover)
+            {
+                return new(i, cover.Area, cover.FirstIndex);
+            }
+        }
+
+        return default;
+    }
+
+    /// <summary>Draws the passes above the lowest into the upper layer, starting at the cover wherever it hides the rest.</summary>
+    private void PaintUpper(int lowest, Covering cover, PixelRect part)
+    {
+        Span<PixelRect> strips = stackalloc PixelRect[4];
+        foreach (PixelRect strip in strips[..StaleAreas.Outside(part, cover.Area, strips)])
+        {
+            for (int i = lowest + 1; i < _shownPasses.Count; i++)
+            {
+                Paint(_shownPasses[i], _upper!, strip);
+            }
+        }
+
+        PixelRect hidden = part.Intersect(cover.Area);
+        if (hidden.IsEmpty)
+        {
+            return;
+        }
+
+        _uiPainter.PaintFrom(ViewOf((UIPass)_shownPasses[cover.Pass]), cover.FirstIndex, _upper!, hidden);
+        for (int i = cover.Pass + 1; i < _shownPasses.Count; i++)
+        {
+            Paint(_shownPasses[i], _upper!, hidden);
         }
     }
 

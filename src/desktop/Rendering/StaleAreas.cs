@@ -24,6 +24,45 @@ internal sealed class StaleAreas
         Extent = default;
     }
 
+    /// <summary>Up to four rectangles that together cover the part of an area outside a hole, and how many there are.</summary>
+    public static int Outside(PixelRect area, PixelRect hole, Span<PixelRect> parts)
+    {
+        hole = hole.Intersect(area);
+        if (hole.IsEmpty)
+        {
+            parts[0] = area;
+            return area.IsEmpty ? 0 : 1;
+        }
+
+        int count = 0;
+        ReadOnlySpan<PixelRect> all =
+        [
+            area with { Top = hole.Bottom },
+            area with { Bottom = hole.Top },
+            new(area.Left, hole.Bottom, hole.Left, hole.Top),
+            new(hole.Right, hole.Bottom, area.Right, hole.Top),
+        ];
+        foreach (PixelRect part in all)
+        {
+            if (!part.IsEmpty)
+            {
+                parts[count++] = part;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Adds the part of an area that lies outside a hole.</summary>
+    public void AddOutside(PixelRect area, PixelRect hole)
+    {
+        Span<PixelRect> parts = stackalloc PixelRect[4];
+        foreach (PixelRect part in parts[..Outside(area, hole, parts)])
+        {
+            Add(part);
+        }
+    }
+
     public void Add(PixelRect area)
     {
         if (area.IsEmpty)

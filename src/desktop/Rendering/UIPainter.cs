@@ -13,6 +13,34 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
 
     public void Paint(UIView view, GpuTexture target, PixelRect area) => Paint(view, first: 0, target, area, depth: 0);
 
+    /// <summary>Draws only the triangles from an index on, which must lie outside any mask.</summary>
+    public void PaintFrom(UIView view, int firstIndex, GpuTexture target, PixelRect area)
+    {
+        int index = 0;
+        while (index < view.Batches.Length && !Holds(view.Batches[index].Batch, firstIndex))
+        {
+            index++;
+        }
+
+        if (index == view.Batches.Length)
+        {
+            return;
+        }
+
+        (UIBatch batch, PixelRect reach, _) = view.Batches[index];
+        PixelRect shown = reach.Intersect(area);
+        if (!shown.IsEmpty)
+        {
+            Begin(batch, target, shown);
+            view.Geometry.Draw(firstIndex, batch.FirstIndex + batch.IndexCount - firstIndex);
+        }
+
+        Paint(view, index + 1, target, area, depth: 0);
+
+        static bool Holds(in UIBatch batch, int at) =>
+            batch.Kind == UIBatchKind.Draw && at >= batch.FirstIndex && at < batch.FirstIndex + batch.IndexCount;
+    }
+
     public void Dispose()
     {
         _layers.ForEach(layer => layer?.Dispose());

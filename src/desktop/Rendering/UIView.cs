@@ -15,6 +15,9 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
 
     public ReadOnlySpan<Placed> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <summary>The whole pixels that the pass paints opaque, and where the triangles that do so begin; empty when there are none.</summary>
+    public (PixelRect Area, int FirstIndex) Cover { get; private set; }
+
     /// <summary>The pixels that some of a pass's triangles may touch.</summary>
     public static PixelRect AreaOf(List<UIVertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -80,13 +83,16 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
 
     private void AddChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
     {
+        // What lies under the pass's own opaque cover does not show. Were the cover to change, its own triangles would say so.
+        (PixelRect hidden, int coverStart) = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : (default, 0);
         Span<UIVertex> before = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
         for (int i = 0; i < _indices.Count; i += 3)
         {
             ReadOnlySpan<int> corners = CollectionsMarshal.AsSpan(_indices).Slice(i, 3);
             if (before[corners[0]] != now[corners[0]] || before[corners[1]] != now[corners[1]] || before[corners[2]] != now[corners[2]])
             {
-                changed.Add(AreaOf(_vertices, corners).Union(AreaOf(pass.Vertices, corners)).Intersect(screen));
+                PixelRect area = AreaOf(_vertices, corners).Union(AreaOf(pass.Vertices, corners)).Intersect(screen);
+                changed.AddOutside(area, i < coverStart ? hidden : default);
             }
         }
     }
@@ -99,6 +105,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
         _vertices.AddRange(pass.Vertices);
         _indices.Clear();
         _indices.AddRange(pass.Indices);
+        Cover = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : default;
         CollectionsMarshal.SetCount(_batches, pass.Batches.Count);
         for (int i = 0; i < _batches.Count; i++)
         {
@@ -107,6 +114,9 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
             _batches[i] = _batches[i] with { Batch = batch, Area = area };
         }
     }
+
+    private static PixelRect Within(Rect area) => new(
+        (int)MathF.Ceiling(area.Min.X), (int)MathF.Ceiling(area.Min.Y), (int)MathF.Floor(area.Max.X), (int)MathF.Floor(area.Max.Y));
 
     /// <summary>A batch with the pixels that it may touch, and a number that changes with its material and its texture.</summary>
     public record struct Placed(UIBatch Batch, PixelRect Area, int Look);

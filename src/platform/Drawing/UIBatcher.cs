@@ -7,6 +7,7 @@ namespace ZaroLin.Platform;
 internal sealed class UIBatcher
 {
     private float _pixelsPerDp;
+    private int _masks;
 
     public UIPass Pass { get; } = new();
 
@@ -15,7 +16,9 @@ internal sealed class UIBatcher
         Pass.Vertices.Clear();
         Pass.Indices.Clear();
         Pass.Batches.Clear();
+        Pass.Cover = null;
         Pass.Version++;
+        _masks = 0;
         _pixelsPerDp = root.LocalScale.X;
 
         // Wider than the screen, so that a soft edge which lies beyond it stays there.
@@ -48,9 +51,11 @@ internal sealed class UIBatcher
             }
         }
 
+        _masks += mask is null ? 0 : 1;
         VisitChildren(rect, alpha, clip);
         if (mask is { } begun)
         {
+            _masks--;
             Pass.Batches.Add(begun with { Kind = UIBatchKind.EndMask });
         }
     }
@@ -84,6 +89,12 @@ internal sealed class UIBatcher
             return false;
         }
 
+        Matrix3x2 toScreen = graphic.Rect.Flat;
+        if (kind == UIBatchKind.Draw && alpha >= 1f && _masks == 0 && clip.Softness == Vector2.Zero)
+        {
+            NoteCover(graphic, toScreen, clip.Rect);
+        }
+
         AddBatch(new UIBatch(kind, material, graphic.Texture, clip, Pass.Indices.Count, mesh.Indices.Length));
         int firstVertex = Pass.Vertices.Count;
         foreach (ref int index in Extend(Pass.Indices, mesh.Indices))
@@ -91,7 +102,6 @@ internal sealed class UIBatcher
             index += firstVertex;
         }
 
-        Matrix3x2 toScreen = graphic.Rect.Flat;
         foreach (ref UIVertex vertex in Extend(Pass.Vertices, mesh.Vertices))
         {
             vertex.Position = Vector2.Transform(vertex.Position, toScreen);
@@ -99,6 +109,22 @@ internal sealed class UIBatcher
         }
 
         return true;
+    }
+
+    private void NoteCover(UIGraphic graphic, Matrix3x2 toScreen, Rect clip)
+    {
+        // Only a rectangle that stays upright on the screen is still one there.
+        if (graphic.OpaqueBounds is not { } own || toScreen.M12 != 0f || toScreen.M21 != 0f)
+        {
+            return;
+        }
+
+        Vector2 a = Vector2.Transform(own.Min, toScreen), b = Vector2.Transform(own.Max, toScreen);
+        Rect area = Rect.Between(Vector2.Min(a, b) + Vector2.One, Vector2.Max(a, b) - Vector2.One).Intersect(clip);
+        if (!area.IsEmpty && area.Width * area.Height >= (Pass.Cover is { } cover ? cover.Area.Width * cover.Area.Height : 0f))
+        {
+            Pass.Cover = new UICover(area, Pass.Indices.Count);
+        }
     }
 
     private void AddBatch(UIBatch batch)

@@ -11,7 +11,16 @@ public sealed class UIPass : DrawPass
     public List<int> Indices { get; } = [];
 
     public List<UIBatch> Batches { get; } = [];
+
+    /// <summary>
+    /// The largest screen rectangle that one graphic outside any mask paints fully opaque, and where that graphic's triangles
+    /// begin; nothing drawn before them shows there.
+    /// </summary>
+    public UICover? Cover { get; set; }
 }
+
+/// <summary>An opaque rectangle in screen pixels, and the first index of the triangles that paint it.</summary>
+public readonly record struct UICover(Rect Area, int FirstIndex);
 
 /// <summary>A vertex of the UI. What <see cref="Uv"/> and the two extra channels mean is up to the graphic's shader.</summary>
 [StructLayout(LayoutKind.Sequential)]

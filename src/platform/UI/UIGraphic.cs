@@ -43,6 +43,12 @@ public abstract class UIGraphic : UIComponent
 
     public virtual Texture? Texture => null;
 
+    /// <summary>
+    /// A part of <see cref="UIRect.Bounds"/> that the graphic paints fully opaque, or none. What lies under it is never seen
+    /// there; a pixel inside its edge, where a crisp edge is smoothed.
+    /// </summary>
+    public virtual Rect? OpaqueBounds => null;
+
     internal Material? DrawnWith { get; private set; }
 
     /// <summary>Has the mesh rebuilt before it is next drawn.</summary>

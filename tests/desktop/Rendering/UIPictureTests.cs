@@ -142,6 +142,29 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void What_moves_under_an_opaque_page_costs_no_drawing_and_shows_once_the_page_goes()
+    {
+        Box ground = Add<Box>(new(390f, 844f)), dot = Add<Box>(new(60f));
+        (ground.Fill, dot.Color) = (BoxFill.Linear(Red, Blue), Green);
+        UIRect front = UIRect.Create("Front", null);
+        front.Node.Add<UISurface>().SortingOrder = 1;
+        Box under = Add<Box>(new(80f), front), page = Add<Box>(new(390f, 844f), front), card = Add<Box>(new(120f), front);
+        (under.Color, page.Radius, page.Fill, card.Color) = (Red, 0f, BoxFill.Linear(Green, Blue), Red with { A = 0.5f });
+        Shoot();
+
+        dot.Rect.AnchoredPosition = new(30f, 200f);
+        under.Rect.AnchoredPosition = new(0f, 100f);
+        Shoot();
+        Assert.Equal(0, Game.Renderer.Stats.DrawCalls);
+
+        AssertRedrawn(
+            () => card.Rect.AnchoredPosition = new(20f, -150f),
+            () => page.Color = Color.White with { A = 0.6f },
+            () => (page.Color, dot.Rect.AnchoredPosition) = (Color.White, new(-40f, 250f)),
+            () => page.Node.Active = false);
+    }
+
+    [Fact]
     public void A_capture_stays_upright_and_blurs_only_along_its_direction()
     {
         Box box = Add<Box>(new(100f));

@@ -22,6 +22,20 @@ public sealed class Box : UIGraphic
 
     public override Material? Material => SharedMaterial;
 
+    public override Rect? OpaqueBounds
+    {
+        get
+        {
+            bool opaque = Color.A >= 1f && _face.Mode == FaceMode.Fill && _fill.A.A >= 1f && _fill.B.A >= 1f && _fill.C.A >= 1f;
+
+            // Inside the corners and the soft edge.
+            float margin = MathF.Max(_radius, 0f) + MathF.Max(_blur, 0f);
+            Rect bounds = Rect.Bounds;
+            Rect inner = new(bounds.X + margin, bounds.Y + margin, bounds.Width - 2f * margin, bounds.Height - 2f * margin);
+            return opaque && !inner.IsEmpty ? inner : null;
+        }
+    }
+
     public float Radius
     {
         get => _radius;
