@@ -27,6 +27,9 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly StaleAreas _above = new();
     private readonly StaleAreas _either = new();
     private GpuTexture? _upper;
+    private GpuTexture? _lower;
+    private readonly StaleAreas _lowerStale = new();
+    private readonly StaleAreas _hiddenBelow = new();
 
     public GlRenderer(GL gl)
     {
@@ -139,6 +142,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _frame = null;
         _upper?.Dispose();
         _upper = null;
+        _lower?.Dispose();
+        _lower = null;
     }
 
     public void Dispose()
@@ -236,6 +241,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             _upper = null;
         }
 
+        UpdateLower(lowest, cover, frame.Whole);
         _either.Clear();
         foreach (PixelRect part in _below.Rects)
         {
@@ -251,11 +257,18 @@ public sealed class GlRenderer : IRenderer, IDisposable
         Span<PixelRect> seen = stackalloc PixelRect[4];
         foreach (PixelRect part in _either.Rects)
         {
-            frame.DrawInto();
-            _gpu.Clear(part, alpha: 1f);
-            foreach (PixelRect strip in lowest < 0 ? [] : seen[..StaleAreas.Outside(part, cover.Area, seen)])
+            if (_lower is not null)
             {
-                Paint(_shownPasses[lowest], frame, strip);
+                _gpu.Copy(_lower.FrameBuffer, frame.FrameBuffer, part);
+            }
+            else
+            {
+                frame.DrawInto();
+                _gpu.Clear(part, alpha: 1f);
+                foreach (PixelRect strip in lowest < 0 ? [] : seen[..StaleAreas.Outside(part, cover.Area, seen)])
+                {
+                    Paint(_shownPasses[lowest], frame, strip);
+                }
             }
 
             if (_upper is not null)
@@ -263,6 +276,52 @@ public sealed class GlRenderer : IRenderer, IDisposable
                 frame.DrawInto();
                 _flat.Overlay(_upper, part);
             }
+        }
+    }
+
+    /// <summary>
+    /// Keeps the lowest pass's own picture while others lie over it, so that a change above it is laid over a copy instead of
+    /// drawing the background again. What changes under a cover is drawn only once the cover no longer hides it.
+    /// </summary>
+    private void UpdateLower(int lowest, Covering cover, PixelRect whole)
+    {
+        if (_upper is null)
+        {
+            _lower?.Dispose();
+            _lower = null;
+            return;
+        }
+
+        GpuTexture? before = _lower;
+        _lower = GpuTexture.Sized(_gpu, _lower, whole.Width, whole.Height);
+        _lowerStale.Clear();
+        if (_lower != before)
+        {
+            _hiddenBelow.Clear();
+            _lowerStale.Add(whole);
+        }
+
+        foreach (PixelRect part in _below.Rects)
+        {
+            _hiddenBelow.Add(part.Intersect(cover.Area));
+            _lowerStale.AddOutside(part, cover.Area);
+        }
+
+        if (!_hiddenBelow.Rects.IsEmpty && _hiddenBelow.Extent.Intersect(cover.Area) != _hiddenBelow.Extent)
+        {
+            foreach (PixelRect part in _hiddenBelow.Rects)
+            {
+                _lowerStale.Add(part);
+            }
+
+            _hiddenBelow.Clear();
+        }
+
+        foreach (PixelRect part in _lowerStale.Rects)
+        {
+            _lower.DrawInto();
+            _gpu.Clear(part, alpha: 1f);
+            Paint(_shownPasses[lowest], _lower, part);
         }
     }
 
