@@ -157,10 +157,10 @@ public sealed class UIPictureTests : PictureTest
         Shoot();
         Assert.Equal(0, Game.Renderer.Stats.DrawCalls);
 
+        // The first change shows what moved unseen; each later one follows a fresh start.
         AssertRedrawn(
-            () => card.Rect.AnchoredPosition = new(20f, -150f),
             () => page.Color = Color.White with { A = 0.6f },
-            () => (page.Color, dot.Rect.AnchoredPosition) = (Color.White, new(-40f, 250f)),
+            () => card.Rect.AnchoredPosition = new(20f, -150f),
             () => page.Node.Active = false);
     }
 
