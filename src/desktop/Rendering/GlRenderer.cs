@@ -232,7 +232,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             {
                 _upper.DrawInto();
                 _gpu.Clear(part);
-                PaintUpper(lowest, cover, part);
+                PaintUpper(lowest, CoverOf(lowest, cover, part), part);
             }
         }
         else
@@ -337,6 +337,33 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         return default;
+    }
+
+    /// <summary>Of the opaque rectangles above the lowest pass, the one that hides the most of a part; the frame's own at a tie.</summary>
+    private Covering CoverOf(int lowest, Covering frameCover, PixelRect part)
+    {
+        Covering best = frameCover;
+        long hidden = Size(part.Intersect(frameCover.Area));
+        for (int i = lowest + 1; i < _shownPasses.Count && lowest >= 0; i++)
+        {
+            if (_shownPasses[i] is not UIPass ui)
+            {
+                continue;
+            }
+
+            foreach ((PixelRect area, int firstIndex) in ViewOf(ui).Covers)
+            {
+                long size = Size(part.Intersect(area));
+                if (size > hidden)
+                {
+                    (best, hidden) = (new(i, area, firstIndex), size);
+                }
+            }
+        }
+
+        return best;
+
+        static long Size(PixelRect area) => area.IsEmpty ? 0 : (long)area.Width * area.Height;
     }
 
     /// <summary>Draws the passes above the lowest into the upper layer, starting at the cover wherever it hides the rest.</summary>

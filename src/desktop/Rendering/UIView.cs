@@ -10,6 +10,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
     private readonly List<UIVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Placed> _batches = [];
+    private readonly List<(PixelRect Area, int FirstIndex)> _covers = [];
 
     public GpuGeometry Geometry { get; } = new(gpu, VertexLayout.UI);
 
@@ -17,6 +18,9 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
 
     /// <summary>The whole pixels that the pass paints opaque, and where the triangles that do so begin; empty when there are none.</summary>
     public (PixelRect Area, int FirstIndex) Cover { get; private set; }
+
+    /// <summary>Every opaque rectangle of the pass, <see cref="Cover"/> among them.</summary>
+    public ReadOnlySpan<(PixelRect Area, int FirstIndex)> Covers => CollectionsMarshal.AsSpan(_covers);
 
     /// <summary>The pixels that some of a pass's triangles may touch.</summary>
     public static PixelRect AreaOf(List<UIVertex> vertices, ReadOnlySpan<int> indices)
@@ -106,6 +110,11 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
         _indices.Clear();
         _indices.AddRange(pass.Indices);
         Cover = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : default;
+        _covers.Clear();
+        foreach (UICover each in pass.Covers)
+        {
+            _covers.Add((Within(each.Area), each.FirstIndex));
+        }
         CollectionsMarshal.SetCount(_batches, pass.Batches.Count);
         for (int i = 0; i < _batches.Count; i++)
         {

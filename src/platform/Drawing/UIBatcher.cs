@@ -17,6 +17,7 @@ internal sealed class UIBatcher
         Pass.Indices.Clear();
         Pass.Batches.Clear();
         Pass.Cover = null;
+        Pass.Covers.Clear();
         Pass.Version++;
         _masks = 0;
         _pixelsPerDp = root.LocalScale.X;
@@ -121,9 +122,16 @@ internal sealed class UIBatcher
 
         Vector2 a = Vector2.Transform(own.Min, toScreen), b = Vector2.Transform(own.Max, toScreen);
         Rect area = Rect.Between(Vector2.Min(a, b) + Vector2.One, Vector2.Max(a, b) - Vector2.One).Intersect(clip);
-        if (!area.IsEmpty && area.Width * area.Height >= (Pass.Cover is { } cover ? cover.Area.Width * cover.Area.Height : 0f))
+        if (area.IsEmpty)
         {
-            Pass.Cover = new UICover(area, Pass.Indices.Count);
+            return;
+        }
+
+        UICover found = new(area, Pass.Indices.Count + graphic.OpaqueFirstIndex);
+        Pass.Covers.Add(found);
+        if (area.Width * area.Height >= (Pass.Cover is { } cover ? cover.Area.Width * cover.Area.Height : 0f))
+        {
+            Pass.Cover = found;
         }
     }
 

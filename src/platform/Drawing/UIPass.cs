@@ -17,6 +17,9 @@ public sealed class UIPass : DrawPass
     /// begin; nothing drawn before them shows there.
     /// </summary>
     public UICover? Cover { get; set; }
+
+    /// <summary>Every such rectangle, the largest among them; a change that lies within a small one need not draw what it hides.</summary>
+    public List<UICover> Covers { get; } = [];
 }
 
 /// <summary>An opaque rectangle in screen pixels, and the first index of the triangles that paint it.</summary>

@@ -49,6 +49,9 @@ public abstract class UIGraphic : UIComponent
     /// </summary>
     public virtual Rect? OpaqueBounds => null;
 
+    /// <summary>Where in <see cref="Mesh"/> the triangles that paint <see cref="OpaqueBounds"/> begin; those before lie under them.</summary>
+    public virtual int OpaqueFirstIndex => 0;
+
     internal Material? DrawnWith { get; private set; }
 
     /// <summary>Has the mesh rebuilt before it is next drawn.</summary>

@@ -165,6 +165,26 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_change_over_a_small_opaque_box_shows_its_corners_and_its_shadow_as_drawing_everything_would()
+    {
+        Box ground = Add<Box>(new(390f, 844f));
+        ground.Fill = BoxFill.Linear(Red, Blue);
+        UIRect front = UIRect.Create("Front", null);
+        front.Node.Add<UISurface>().SortingOrder = 1;
+        Box page = Add<Box>(new(390f, 300f), front), under = Add<Box>(new(300f, 200f), front), button = Add<Box>(new(240f, 90f), front);
+        (page.Radius, page.Rect.AnchoredPosition, page.Fill) = (0f, new(0f, 250f), BoxFill.Linear(Green, Blue));
+        (under.Color, under.Rect.AnchoredPosition) = (Gray(0.1f), new(0f, -200f));
+        (button.Radius, button.Rect.AnchoredPosition, button.Fill) = (36f, new(0f, -200f), BoxFill.Linear(Color.White, Green));
+        button.SetShadows(BoxShadow.Edge(8f, Red), BoxShadow.Drop(18f, blur: 26f, Color.White with { A = 0.6f }));
+
+        AssertRedrawn(
+            () => button.Rect.LocalScale = new(1.03f),
+            () => button.Rect.AnchoredPosition = new(0.4f, -199.7f),
+            () => button.Fill = BoxFill.Linear(Blue, Color.White),
+            () => under.Color = Gray(0.6f));
+    }
+
+    [Fact]
     public void A_capture_stays_upright_and_blurs_only_along_its_direction()
     {
         Box box = Add<Box>(new(100f));

@@ -12,6 +12,7 @@ public sealed class Box : UIGraphic
     private float _radius = 22f;
     private BoxFill _fill = BoxFill.Solid(Color.White);
     private float _blur;
+    private int _faceFirstIndex;
     private (float Width, Color Color) _border;
     private (float Offset, Color Color, float Blur) _inset;
     private (FaceMode Mode, Vector3 Param) _face;
@@ -28,13 +29,19 @@ public sealed class Box : UIGraphic
         {
             bool opaque = Color.A >= 1f && _face.Mode == FaceMode.Fill && _fill.A.A >= 1f && _fill.B.A >= 1f && _fill.C.A >= 1f;
 
-            // Inside the corners and the soft edge.
-            float margin = MathF.Max(_radius, 0f) + MathF.Max(_blur, 0f);
+            // Inside the soft edge, and as far in as a corner's arc reaches at its middle, where the largest upright rectangle
+            // within a rounded one has its corners. The shader rounds a blurred face a little more, which only widens the arc.
+            float blur = MathF.Max(_blur, 0f);
+            float arc = MathF.Sqrt(MathF.Max(_radius, 0f) * MathF.Max(_radius, 0f) + 0.64f * blur * blur);
+            float margin = arc * (1f - MathF.Sqrt(0.5f)) + blur + 1f;
             Rect bounds = Rect.Bounds;
             Rect inner = new(bounds.X + margin, bounds.Y + margin, bounds.Width - 2f * margin, bounds.Height - 2f * margin);
             return opaque && !inner.IsEmpty ? inner : null;
         }
     }
+
+    /// <summary>The face's layer, after the shadows that it hides.</summary>
+    public override int OpaqueFirstIndex => _faceFirstIndex;
 
     public float Radius
     {
@@ -96,6 +103,7 @@ public sealed class Box : UIGraphic
             AddShadow(mesh, center, half, _shadows[i]);
         }
 
+        _faceFirstIndex = mesh.Indices.Length;
         BoxMesh.AddLayer(mesh, center, half, _radius, _blur, _face.Mode, _face.Param, _fill, Color);
         if (_border is { Width: > 0f, Color.A: > 0f })
         {
