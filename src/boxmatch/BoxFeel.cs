@@ -17,7 +17,6 @@ public sealed class BoxFeel : ModeFeel, IFrameStep
     private readonly TrayView _tray;
     private bool _oneSlotLeft;
     private bool _warnPillWaits;
-    private ToastPill? _warnPill;
     private ToastPill? _fullPill;
     private int _combo;
     private float _lastMatch = float.NegativeInfinity;
@@ -92,7 +91,7 @@ public sealed class BoxFeel : ModeFeel, IFrameStep
         _warnPillWaits = IsShown(_fullPill);
         if (!_warnPillWaits)
         {
-            _warnPill = ShowPill(WarnPill, "1 slot left", Icons.Warning, background: "#FF9A1F", WarnPillFrameY, seconds: 0f);
+            ShowPill(WarnPill, "1 slot left", Icons.Warning, background: "#FF9A1F", WarnPillFrameY, seconds: 0f);
         }
     }
 
@@ -100,11 +99,7 @@ public sealed class BoxFeel : ModeFeel, IFrameStep
     {
         // The warning leaves at once rather than fading under the pill that takes its place.
         _warnPillWaits = false;
-        if (_warnPill is { IsDestroyed: false, Node.ActiveInScene: true } warning)
-        {
-            warning.Node.Active = false;
-            warning.Node.Destroy();
-        }
+        ToastPill.RemoveIfShown(Root.FxSafe, WarnPill);
 
         Play(Sfx.TrayFull, Haptic.Error);
         ScreenShake.Shake(ScreenShake.TrayFullDp, ScreenShake.TrayFullSeconds);

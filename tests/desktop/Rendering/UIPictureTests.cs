@@ -127,10 +127,7 @@ public sealed class UIPictureTests : PictureTest
     [Fact]
     public void A_ground_that_changes_under_still_surfaces_shows_as_drawing_everything_would()
     {
-        Box ground = Add<Box>(new(390f, 844f));
-        ground.Fill = BoxFill.Linear(Red, Blue);
-        UIRect front = UIRect.Create("Front", null);
-        front.Node.Add<UISurface>().SortingOrder = 1;
+        (Box ground, UIRect front) = GroundUnderAFront();
         Box glass = Add<Box>(new(200f), front), dot = Add<Box>(new(30f), front);
         (glass.Color, glass.Radius, dot.Rect.AnchoredPosition) = (Green with { A = 0.5f }, 40f, new(0f, 300f));
 
@@ -144,10 +141,9 @@ public sealed class UIPictureTests : PictureTest
     [Fact]
     public void What_moves_under_an_opaque_page_costs_no_drawing_and_shows_once_the_page_goes()
     {
-        Box ground = Add<Box>(new(390f, 844f)), dot = Add<Box>(new(60f));
-        (ground.Fill, dot.Color) = (BoxFill.Linear(Red, Blue), Green);
-        UIRect front = UIRect.Create("Front", null);
-        front.Node.Add<UISurface>().SortingOrder = 1;
+        (_, UIRect front) = GroundUnderAFront();
+        Box dot = Add<Box>(new(60f));
+        dot.Color = Green;
         Box under = Add<Box>(new(80f), front), page = Add<Box>(new(390f, 844f), front), card = Add<Box>(new(120f), front);
         (under.Color, page.Radius, page.Fill, card.Color) = (Red, 0f, BoxFill.Linear(Green, Blue), Red with { A = 0.5f });
         Shoot();
@@ -167,10 +163,7 @@ public sealed class UIPictureTests : PictureTest
     [Fact]
     public void A_change_over_a_small_opaque_box_shows_its_corners_and_its_shadow_as_drawing_everything_would()
     {
-        Box ground = Add<Box>(new(390f, 844f));
-        ground.Fill = BoxFill.Linear(Red, Blue);
-        UIRect front = UIRect.Create("Front", null);
-        front.Node.Add<UISurface>().SortingOrder = 1;
+        (Box ground, UIRect front) = GroundUnderAFront();
         Box page = Add<Box>(new(390f, 300f), front), under = Add<Box>(new(300f, 200f), front), button = Add<Box>(new(240f, 90f), front);
         (page.Radius, page.Rect.AnchoredPosition, page.Fill) = (0f, new(0f, 250f), BoxFill.Linear(Green, Blue));
         (under.Color, under.Rect.AnchoredPosition) = (Gray(0.1f), new(0f, -200f));
@@ -200,5 +193,15 @@ public sealed class UIPictureTests : PictureTest
         AssertColor(Color.White, picture[Middle + new Vector2(0f, 248f)]);
         AssertColor(Color.Black, picture[Middle + new Vector2(0f, 252f)]);
         Assert.InRange(picture[Middle + new Vector2(54f, 200f)].R, 0.15f, 0.45f);
+    }
+
+    // A screen-sized gradient, and a surface drawn over it.
+    private (Box Ground, UIRect Front) GroundUnderAFront()
+    {
+        Box ground = Add<Box>(new(390f, 844f));
+        ground.Fill = BoxFill.Linear(Red, Blue);
+        UIRect front = UIRect.Create("Front", null);
+        front.Node.Add<UISurface>().SortingOrder = 1;
+        return (ground, front);
     }
 }

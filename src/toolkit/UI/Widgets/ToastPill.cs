@@ -39,6 +39,15 @@ public sealed class ToastPill : Component
 
     public static void HideIfShown(UIRect safeParent, string key) => Find(safeParent, key)?.Hide();
 
+    /// <summary>Takes the pill of a key away at once, without its fade, for a pill that is to take its place.</summary>
+    public static void RemoveIfShown(UIRect safeParent, string key)
+    {
+        if (Find(safeParent, key) is { } pill)
+        {
+            UIFactory.Discard(pill.Node);
+        }
+    }
+
     public void Hide()
     {
         if (!IsDestroyed && !_hiding)
