@@ -31,10 +31,10 @@ internal sealed class FlatPainter : IDisposable
     }
 
     /// <summary>Makes a batch's material the current one, for a target that measures <paramref name="screen"/>.</summary>
-    public void Use(in UIBatch batch, PixelRect screen)
+    public void Use(in UIBatch batch, PixelRect screen, int variant = 0)
     {
         GpuTexture? main = batch.Texture is null ? null : _resources.Of(batch.Texture);
-        Use(batch.Material.Shader, batch.Material.Properties, main, screen, batch.Clip);
+        Use(batch.Material.Shader, batch.Material.Properties, main, screen, batch.Clip, variant);
     }
 
     /// <summary>Replaces a texture's picture with another one, stretched to fit.</summary>
@@ -64,9 +64,9 @@ internal sealed class FlatPainter : IDisposable
 
     public void Dispose() => _quad.Dispose();
 
-    private void Use(Shader shader, PropertySet values, GpuTexture? main, PixelRect screen, in UIClip clip)
+    private void Use(Shader shader, PropertySet values, GpuTexture? main, PixelRect screen, in UIClip clip, int variant = 0)
     {
-        ShaderProgram program = _shaders.Use(shader);
+        ShaderProgram program = _shaders.Use(shader, variant);
         program.Apply(_resources, values, main: main);
         program.ViewProjection.Set(Matrix4x4.CreateOrthographicOffCenter(0f, screen.Width, 0f, screen.Height, -1f, 1f));
 

@@ -181,7 +181,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     private MeshView ViewOf(MeshPass pass) => _meshViews[pass] ??= new MeshView(_gpu, _resources, _shaders, _meshPainter);
 
-    private UIView ViewOf(UIPass pass) => _uiViews[pass] ??= new UIView(_gpu, _resources);
+    private UIView ViewOf(UIPass pass) => _uiViews[pass] ??= new UIView(_gpu, _resources, _shaders);
 
     /// <summary>Notes where the lowest pass that is laid on the screen looks different, and where any pass above it does.</summary>
     private void UpdatePasses(DrawList frame, PixelRect screen)

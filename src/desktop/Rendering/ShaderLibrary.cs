@@ -6,12 +6,17 @@ using Shader = ZaroLin.Platform.Shader;
 
 namespace ZaroLin.Desktop;
 
-/// <summary>Compiles shaders, each text once.</summary>
+/// <summary>Compiles shaders, each text once, and each variant of a text that has variants once.</summary>
 internal sealed partial class ShaderLibrary(GL gl) : IDisposable
 {
+    /// <summary>The highest variant: a run of triangles that names a higher one, or a lower one than zero, is drawn with this.</summary>
+    public const int MostVariant = 7;
+
+    private const string VariantName = "VARIANT";
+
     private readonly AssetLibrary _assets = new(AssetLibrary.ReadShipped);
-    private readonly Dictionary<string, ShaderProgram> _bySource = [];
-    private readonly ConditionalWeakTable<Shader, ShaderProgram> _byShader = [];
+    private readonly Dictionary<(string Source, int Variant), ShaderProgram> _bySource = [];
+    private readonly ConditionalWeakTable<Shader, ShaderProgram?[]> _byShader = [];
 
     [GeneratedRegex("#include \"(.+)\"")]
     private static partial Regex Include { get; }
@@ -20,14 +25,15 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     public Shader Shipped(string name) =>
         _assets.Shader(name) ?? throw new FileNotFoundException($"The shader {name} is missing from the assets.");
 
-    public ShaderProgram Use(Shader shader)
-    {
-        if (!_byShader.TryGetValue(shader, out ShaderProgram? program))
-        {
-            program = _bySource[shader.Source] = _bySource.GetValueOrDefault(shader.Source) ?? Link(shader);
-            _byShader.Add(shader, program);
-        }
+    /// <summary>Whether a shader comes in variants, one for each value of the first corner's <c>aExtra2.x</c>.</summary>
+    public bool HasVariants(Shader shader) => ProgramsOf(shader).Length > 1;
 
+    /// <summary>Makes a shader's program current, in the variant given where it has variants.</summary>
+    public ShaderProgram Use(Shader shader, int variant = 0)
+    {
+        ShaderProgram?[] programs = ProgramsOf(shader);
+        int index = programs.Length > 1 ? Math.Clamp(variant, 0, MostVariant) : 0;
+        ShaderProgram program = programs[index] ??= Program(shader, programs.Length > 1 ? index : null);
         program.Use();
         return program;
     }
@@ -40,11 +46,29 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
         }
     }
 
-    private ShaderProgram Link(Shader shader)
+    private ShaderProgram?[] ProgramsOf(Shader shader)
+    {
+        if (!_byShader.TryGetValue(shader, out ShaderProgram?[]? programs))
+        {
+            programs = new ShaderProgram?[Expand(shader.Source).Contains(VariantName, StringComparison.Ordinal) ? MostVariant + 1 : 1];
+            _byShader.Add(shader, programs);
+        }
+
+        return programs;
+    }
+
+    private ShaderProgram Program(Shader shader, int? variant)
+    {
+        (string, int) key = (shader.Source, variant ?? -1);
+        return _bySource.TryGetValue(key, out ShaderProgram? program) ? program : _bySource[key] = Link(shader, variant);
+    }
+
+    private ShaderProgram Link(Shader shader, int? variant)
     {
         uint program = gl.CreateProgram();
-        Attach(program, shader, ShaderType.VertexShader, "VERTEX");
-        Attach(program, shader, ShaderType.FragmentShader, "FRAGMENT");
+        string defines = variant is { } number ? $"#define {VariantName} {number}\n" : "";
+        Attach(program, shader, ShaderType.VertexShader, $"#define VERTEX\n{defines}");
+        Attach(program, shader, ShaderType.FragmentShader, $"#define FRAGMENT\n{defines}");
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         return linked != 0
@@ -52,10 +76,10 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
             : throw new InvalidOperationException($"The shader {shader.Name} does not link: {gl.GetProgramInfoLog(program)}");
     }
 
-    private void Attach(uint program, Shader shader, ShaderType type, string stageName)
+    private void Attach(uint program, Shader shader, ShaderType type, string defines)
     {
         uint stage = gl.CreateShader(type);
-        gl.ShaderSource(stage, $"#version 330 core\n#define {stageName}\n{Shipped("Prelude").Source}\n#line 1\n{Expand(shader.Source)}");
+        gl.ShaderSource(stage, $"#version 330 core\n{defines}{Shipped("Prelude").Source}\n#line 1\n{Expand(shader.Source)}");
         gl.CompileShader(stage);
         gl.GetShader(stage, ShaderParameterName.CompileStatus, out int compiled);
         if (compiled == 0)

@@ -27,12 +27,10 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
             return;
         }
 
-        (UIBatch batch, PixelRect reach, _) = view.Batches[index];
-        PixelRect shown = reach.Intersect(area);
+        PixelRect shown = view.Batches[index].Area.Intersect(area);
         if (!shown.IsEmpty)
         {
-            Begin(batch, target, shown);
-            view.Geometry.Draw(firstIndex, batch.FirstIndex + batch.IndexCount - firstIndex);
+            Draw(view, view.Batches[index], view.Batches[index].Batch, target, shown, firstIndex);
         }
 
         Paint(view, index + 1, target, area, depth: 0);
@@ -55,16 +53,15 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
         int index = first;
         for (; index < view.Batches.Length && view.Batches[index].Batch.Kind != UIBatchKind.EndMask; index++)
         {
-            (UIBatch batch, PixelRect reach, _) = view.Batches[index];
-            PixelRect shown = reach.Intersect(area);
-            if (batch.Kind == UIBatchKind.BeginMask)
+            ref readonly UIView.Placed placed = ref view.Batches[index];
+            PixelRect shown = placed.Area.Intersect(area);
+            if (placed.Batch.Kind == UIBatchKind.BeginMask)
             {
                 index = PaintMasked(view, index, target, shown, depth);
             }
             else if (!shown.IsEmpty)
             {
-                Begin(batch, target, shown);
-                view.Geometry.Draw(batch.FirstIndex, batch.IndexCount);
+                Draw(view, placed, placed.Batch, target, shown, placed.Batch.FirstIndex);
             }
         }
 
@@ -89,19 +86,27 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
 
         UIBatch mask = view.Batches[begin].Batch;
         _shape = Cleared(_shape, target, area);
-        Begin(mask with { Clip = mask.Clip with { Softness = default } }, target, area);
-        view.Geometry.Draw(mask.FirstIndex, mask.IndexCount);
+        Draw(view, view.Batches[begin], mask with { Clip = mask.Clip with { Softness = default } }, target, area, mask.FirstIndex);
 
         target.DrawInto();
         flat.Overlay(layer, area, _shape);
         return end;
     }
 
-    private void Begin(in UIBatch batch, GpuTexture target, PixelRect area)
+    /// <summary>Draws a batch's triangles from an index on, in <paramref name="look"/>, each run with its own variant of the shader.</summary>
+    private void Draw(UIView view, in UIView.Placed placed, in UIBatch look, GpuTexture target, PixelRect area, int from)
     {
         gpu.BeginFlat(blend: true);
         gpu.Scissor(area);
-        flat.Use(batch, target.Whole);
+        foreach (UIView.Run run in view.RunsOf(placed))
+        {
+            int first = Math.Max(run.FirstIndex, from), end = run.FirstIndex + run.IndexCount;
+            if (first < end)
+            {
+                flat.Use(look, target.Whole, run.Variant);
+                view.Geometry.Draw(first, end - first);
+            }
+        }
     }
 
     private GpuTexture Cleared(GpuTexture? layer, GpuTexture like, PixelRect area)

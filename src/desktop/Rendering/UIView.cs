@@ -5,16 +5,20 @@ using ZaroLin.Platform;
 namespace ZaroLin.Desktop;
 
 /// <summary>A UI pass as the device last got it, from which it tells what part of the screen has changed since.</summary>
-internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
+internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shaders) : IDisposable
 {
     private readonly List<UIVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Placed> _batches = [];
+    private readonly List<Run> _runs = [];
     private readonly List<(PixelRect Area, int FirstIndex)> _covers = [];
 
     public GpuGeometry Geometry { get; } = new(gpu, VertexLayout.UI);
 
     public ReadOnlySpan<Placed> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>The runs of a batch's triangles, in order, each with the variant of the batch's shader that draws it.</summary>
+    public ReadOnlySpan<Run> RunsOf(in Placed placed) => CollectionsMarshal.AsSpan(_runs).Slice(placed.FirstRun, placed.RunCount);
 
     /// <summary>The whole pixels that the pass paints opaque, and where the triangles that do so begin; empty when there are none.</summary>
     public (PixelRect Area, int FirstIndex) Cover { get; private set; }
@@ -116,17 +120,51 @@ internal sealed class UIView(Gpu gpu, GpuResources resources) : IDisposable
             _covers.Add((Within(each.Area), each.FirstIndex));
         }
         CollectionsMarshal.SetCount(_batches, pass.Batches.Count);
+        _runs.Clear();
         for (int i = 0; i < _batches.Count; i++)
         {
             UIBatch batch = pass.Batches[i];
             PixelRect area = AreaOf(pass, batch).Intersect(PixelRect.Around(batch.Clip.Rect.Min, batch.Clip.Rect.Max));
-            _batches[i] = _batches[i] with { Batch = batch, Area = area };
+            int firstRun = _runs.Count;
+            AddRuns(batch);
+            _batches[i] = _batches[i] with { Batch = batch, Area = area, FirstRun = firstRun, RunCount = _runs.Count - firstRun };
+        }
+    }
+
+    // Neighbouring triangles that name one variant are drawn together.
+    private void AddRuns(in UIBatch batch)
+    {
+        if (!shaders.HasVariants(batch.Material.Shader))
+        {
+            _runs.Add(new(batch.FirstIndex, batch.IndexCount, Variant: 0));
+            return;
+        }
+
+        Span<UIVertex> vertices = CollectionsMarshal.AsSpan(_vertices);
+        ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(_indices);
+        int end = batch.FirstIndex + batch.IndexCount;
+        for (int i = batch.FirstIndex; i < end; i += 3)
+        {
+            int variant = (int)MathF.Round(vertices[indices[i]].Extra2.X);
+            if (i > batch.FirstIndex && _runs[^1] is { Variant: var last } run && last == variant)
+            {
+                _runs[^1] = run with { IndexCount = run.IndexCount + 3 };
+            }
+            else
+            {
+                _runs.Add(new(i, 3, variant));
+            }
         }
     }
 
     private static PixelRect Within(Rect area) => new(
         (int)MathF.Ceiling(area.Min.X), (int)MathF.Ceiling(area.Min.Y), (int)MathF.Floor(area.Max.X), (int)MathF.Floor(area.Max.Y));
 
-    /// <summary>A batch with the pixels that it may touch, and a number that changes with its material and its texture.</summary>
-    public record struct Placed(UIBatch Batch, PixelRect Area, int Look);
+    /// <summary>
+    /// A batch with the pixels that it may touch, a number that changes with its material and its texture, and where its runs are.
+    /// </summary>
+    public record struct Placed(UIBatch Batch, PixelRect Area, int Look, int FirstRun, int RunCount);
+
+    /// <summary>Triangles of a batch that one variant of its shader draws.</summary>
+    public readonly record struct Run(int FirstIndex, int IndexCount, int Variant);
 }

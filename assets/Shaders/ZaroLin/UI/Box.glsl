@@ -2,11 +2,12 @@
 //   aUv      the vertex's offset from the layer's centre
 //   aExtra1  half width, half height, corner radius, blur
 //   aExtra2  face mode and its three parameters
+// Each face mode has a variant of its own, so that a pixel pays only for its own mode.
 
 VARYING vec4 vColor;
 VARYING vec2 vPoint;
 flat VARYING vec4 vShape;
-flat VARYING vec3 vMode;
+flat VARYING vec2 vFace;
 
 #ifdef VERTEX
 void main()
@@ -14,7 +15,7 @@ void main()
     // A blur rounds corners off, too.
     float radius = length(vec2(max(aExtra1.z, 0.0), 0.8 * aExtra1.w));
     vShape = vec4(aExtra1.xy, min(radius, min(aExtra1.x, aExtra1.y)), aExtra1.w);
-    vMode = aExtra2.xyz;
+    vFace = aExtra2.yz;
     vColor = aColor;
     vPoint = aUv;
     gl_Position = ScreenToClip(aPosition.xy);
@@ -95,10 +96,9 @@ void main()
 
     // The far edge takes its share from a shape that is thinner than its blur.
     float coverage = Inside(away, reach) - Inside(away + 2.0 * min(vShape.x, vShape.y), reach);
-    if (vMode.x > 0.5)
-    {
-        coverage *= Face(int(vMode.x + 0.5), vMode.yz, away, reach);
-    }
+#if VARIANT > 0
+    coverage *= Face(VARIANT, vFace, away, reach);
+#endif
 
     fragColor = vec4(vColor.rgb, 1.0) * (vColor.a * coverage * ClipCoverage());
 }
