@@ -9,13 +9,16 @@ namespace ZaroLin.Desktop;
 /// <summary>Compiles shaders, each text once, and each variant of a text that has variants once.</summary>
 internal sealed partial class ShaderLibrary(GL gl) : IDisposable
 {
-    /// <summary>The highest variant: a run of triangles that names a higher one, or a lower one than zero, is drawn with this.</summary>
+    /// <summary>The highest variant that a run of triangles can name.</summary>
     public const int MostVariant = 7;
+
+    /// <summary>The variant that draws triangles of every variant, each as its own would.</summary>
+    public const int Mixed = -1;
 
     private const string VariantName = "VARIANT";
 
     private readonly AssetLibrary _assets = new(AssetLibrary.ReadShipped);
-    private readonly Dictionary<(string Source, int Variant), ShaderProgram> _bySource = [];
+    private readonly Dictionary<(string Source, int? Variant), ShaderProgram> _bySource = [];
     private readonly ConditionalWeakTable<Shader, ShaderProgram?[]> _byShader = [];
 
     [GeneratedRegex("#include \"(.+)\"")]
@@ -32,8 +35,8 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     public ShaderProgram Use(Shader shader, int variant = 0)
     {
         ShaderProgram?[] programs = ProgramsOf(shader);
-        int index = programs.Length > 1 ? Math.Clamp(variant, 0, MostVariant) : 0;
-        ShaderProgram program = programs[index] ??= Program(shader, programs.Length > 1 ? index : null);
+        int index = programs.Length > 1 ? Math.Clamp(variant, Mixed, MostVariant) - Mixed : 0;
+        ShaderProgram program = programs[index] ??= Program(shader, programs.Length > 1 ? index + Mixed : null);
         program.Use();
         return program;
     }
@@ -50,7 +53,7 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     {
         if (!_byShader.TryGetValue(shader, out ShaderProgram?[]? programs))
         {
-            programs = new ShaderProgram?[Expand(shader.Source).Contains(VariantName, StringComparison.Ordinal) ? MostVariant + 1 : 1];
+            programs = new ShaderProgram?[Expand(shader.Source).Contains(VariantName, StringComparison.Ordinal) ? MostVariant - Mixed + 1 : 1];
             _byShader.Add(shader, programs);
         }
 
@@ -59,7 +62,7 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
 
     private ShaderProgram Program(Shader shader, int? variant)
     {
-        (string, int) key = (shader.Source, variant ?? -1);
+        (string, int?) key = (shader.Source, variant);
         return _bySource.TryGetValue(key, out ShaderProgram? program) ? program : _bySource[key] = Link(shader, variant);
     }
 

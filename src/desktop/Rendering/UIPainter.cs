@@ -101,7 +101,7 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
         foreach (UIView.Run run in view.RunsOf(placed))
         {
             int first = Math.Max(run.FirstIndex, from), end = run.FirstIndex + run.IndexCount;
-            if (first < end)
+            if (first < end && run.Area.Touches(area))
             {
                 flat.Use(look, target.Whole, run.Variant);
                 view.Geometry.Draw(first, end - first);

@@ -11,6 +11,9 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     private readonly List<int> _indices = [];
     private readonly List<Placed> _batches = [];
     private readonly List<Run> _runs = [];
+
+    // In pixels: below this a run of its own costs more in the draw than it saves in the shader.
+    private const int SmallRun = 32 * 32;
     private readonly List<(PixelRect Area, int FirstIndex)> _covers = [];
 
     public GpuGeometry Geometry { get; } = new(gpu, VertexLayout.UI);
@@ -126,35 +129,56 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
             UIBatch batch = pass.Batches[i];
             PixelRect area = AreaOf(pass, batch).Intersect(PixelRect.Around(batch.Clip.Rect.Min, batch.Clip.Rect.Max));
             int firstRun = _runs.Count;
-            AddRuns(batch);
+            AddRuns(batch, area);
             _batches[i] = _batches[i] with { Batch = batch, Area = area, FirstRun = firstRun, RunCount = _runs.Count - firstRun };
         }
     }
 
-    // Neighbouring triangles that name one variant are drawn together.
-    private void AddRuns(in UIBatch batch)
+    // Neighbouring triangles that name one variant are drawn together. Each draw has a cost of its own, so small runs side
+    // by side (confetti, say) are drawn together by the variant that mixes them all.
+    private void AddRuns(in UIBatch batch, PixelRect batchArea)
     {
         if (!shaders.HasVariants(batch.Material.Shader))
         {
-            _runs.Add(new(batch.FirstIndex, batch.IndexCount, Variant: 0));
+            _runs.Add(new(batch.FirstIndex, batch.IndexCount, Variant: 0, batchArea));
             return;
         }
 
         Span<UIVertex> vertices = CollectionsMarshal.AsSpan(_vertices);
         ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(_indices);
-        int end = batch.FirstIndex + batch.IndexCount;
+        int firstRun = _runs.Count, end = batch.FirstIndex + batch.IndexCount;
         for (int i = batch.FirstIndex; i < end; i += 3)
         {
-            int variant = (int)MathF.Round(vertices[indices[i]].Extra2.X);
+            int variant = Math.Clamp((int)MathF.Round(vertices[indices[i]].Extra2.X), 0, ShaderLibrary.MostVariant);
+            PixelRect area = AreaOf(_vertices, indices.Slice(i, 3));
             if (i > batch.FirstIndex && _runs[^1] is { Variant: var last } run && last == variant)
             {
-                _runs[^1] = run with { IndexCount = run.IndexCount + 3 };
+                _runs[^1] = run with { IndexCount = run.IndexCount + 3, Area = run.Area.Union(area) };
             }
             else
             {
-                _runs.Add(new(i, 3, variant));
+                _runs.Add(new(i, 3, variant, area));
             }
         }
+
+        int kept = firstRun;
+        for (int i = firstRun; i < _runs.Count; i++)
+        {
+            Run run = _runs[i];
+            if (kept > firstRun && IsSmall(_runs[kept - 1]) && IsSmall(run))
+            {
+                Run before = _runs[kept - 1];
+                _runs[kept - 1] = new(before.FirstIndex, before.IndexCount + run.IndexCount, ShaderLibrary.Mixed, before.Area.Union(run.Area));
+            }
+            else
+            {
+                _runs[kept++] = run;
+            }
+        }
+
+        CollectionsMarshal.SetCount(_runs, kept);
+
+        static bool IsSmall(in Run run) => run.Variant == ShaderLibrary.Mixed || (long)run.Area.Width * run.Area.Height < SmallRun;
     }
 
     private static PixelRect Within(Rect area) => new(
@@ -165,6 +189,6 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     /// </summary>
     public record struct Placed(UIBatch Batch, PixelRect Area, int Look, int FirstRun, int RunCount);
 
-    /// <summary>Triangles of a batch that one variant of its shader draws.</summary>
-    public readonly record struct Run(int FirstIndex, int IndexCount, int Variant);
+    /// <summary>Triangles of a batch that one variant of its shader draws, with the pixels that they may touch.</summary>
+    public readonly record struct Run(int FirstIndex, int IndexCount, int Variant, PixelRect Area);
 }

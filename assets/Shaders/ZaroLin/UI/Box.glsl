@@ -2,12 +2,12 @@
 //   aUv      the vertex's offset from the layer's centre
 //   aExtra1  half width, half height, corner radius, blur
 //   aExtra2  face mode and its three parameters
-// Each face mode has a variant of its own, so that a pixel pays only for its own mode.
+// Each face mode has a variant of its own, so that a pixel pays only for its own mode; variant -1 draws them all.
 
 VARYING vec4 vColor;
 VARYING vec2 vPoint;
 flat VARYING vec4 vShape;
-flat VARYING vec2 vFace;
+flat VARYING vec3 vFace;
 
 #ifdef VERTEX
 void main()
@@ -15,7 +15,7 @@ void main()
     // A blur rounds corners off, too.
     float radius = length(vec2(max(aExtra1.z, 0.0), 0.8 * aExtra1.w));
     vShape = vec4(aExtra1.xy, min(radius, min(aExtra1.x, aExtra1.y)), aExtra1.w);
-    vFace = aExtra2.yz;
+    vFace = aExtra2.xyz;
     vColor = aColor;
     vPoint = aUv;
     gl_Position = ScreenToClip(aPosition.xy);
@@ -96,8 +96,13 @@ void main()
 
     // The far edge takes its share from a shape that is thinner than its blur.
     float coverage = Inside(away, reach) - Inside(away + 2.0 * min(vShape.x, vShape.y), reach);
-#if VARIANT > 0
-    coverage *= Face(VARIANT, vFace, away, reach);
+#if VARIANT < 0
+    if (vFace.x > 0.5)
+    {
+        coverage *= Face(int(vFace.x + 0.5), vFace.yz, away, reach);
+    }
+#elif VARIANT > 0
+    coverage *= Face(VARIANT, vFace.yz, away, reach);
 #endif
 
     fragColor = vec4(vColor.rgb, 1.0) * (vColor.a * coverage * ClipCoverage());
