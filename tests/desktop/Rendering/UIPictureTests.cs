@@ -39,6 +39,42 @@ public sealed class UIPictureTests : PictureTest
         AssertColor(Color.Black, picture[Middle + new Vector2(darkX, darkY)]);
     }
 
+    // Small layers side by side share one draw, which must draw each face mode as the draw of that mode alone does.
+    [Fact]
+    public void Small_boxes_of_every_face_mode_look_the_same_together_as_alone()
+    {
+        (FaceMode Mode, Vector3 Parameters)[] faces =
+        [
+            (FaceMode.Fill, default), (FaceMode.Ring, new(4f, 0f, 0f)), (FaceMode.Ring, new(3f, 6f, 0f)),
+            (FaceMode.InsetLip, new(5f, 0f, 0f)), (FaceMode.Rays, new(0.5f, MathF.PI / 3f, 0f)),
+            (FaceMode.EdgeGlow, new(2f, 6f, 0f)), (FaceMode.Pie, new(0.3f, 0f, 0f)),
+        ];
+        Box[] boxes = [.. faces.Select((face, i) => SmallBox(face.Mode, face.Parameters, x: 30f * i - 90f))];
+        Picture together = Shoot();
+
+        foreach (Box box in boxes)
+        {
+            Array.ForEach(boxes, other => other.Node.Active = other == box);
+            Picture alone = Shoot();
+            Vector2 centre = Middle + box.Rect.AnchoredPosition;
+            for (int x = -14; x <= 14; x++)
+            {
+                for (int y = -14; y <= 14; y++)
+                {
+                    AssertColor(alone[centre + new Vector2(x, y)], together[centre + new Vector2(x, y)], tolerance: 0.01f);
+                }
+            }
+        }
+
+        Box SmallBox(FaceMode mode, Vector3 parameters, float x)
+        {
+            Box box = Add<Box>(new(24f));
+            (box.Radius, box.Rect.AnchoredPosition) = (8f, new(x, 0f));
+            box.SetFaceMode(mode, parameters);
+            return box;
+        }
+    }
+
     [Theory]
     [InlineData(-20, 0.98f)]
     [InlineData(-10, 0.84f)]
