@@ -23,6 +23,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly DeviceCache<MeshPass, MeshView> _meshViews = new(static (pass, _) => pass.IsRetired);
     private readonly List<DrawPass> _shownPasses = [];
     private GpuTexture? _frame;
+    private readonly StaleAreas _beneath = new();
     private readonly StaleAreas _below = new();
     private readonly StaleAreas _above = new();
     private readonly StaleAreas _either = new();
@@ -30,6 +31,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private GpuTexture? _lower;
     private readonly StaleAreas _lowerStale = new();
     private readonly StaleAreas _hiddenBelow = new();
+    private int _lowerTop = -1;
 
     public GlRenderer(GL gl)
     {
@@ -183,15 +185,35 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     private UIView ViewOf(UIPass pass) => _uiViews[pass] ??= new UIView(_gpu, _resources, _shaders);
 
-    /// <summary>Notes where the lowest pass that is laid on the screen looks different, and where any pass above it does.</summary>
+    /// <summary>
+    /// The highest pass of the lower picture: the highest that ends with a backdrop and has a pass laid over it, or else the
+    /// lowest pass that is laid on the screen.
+    /// </summary>
+    private static int LowerTopOf(List<DrawPass> passes)
+    {
+        int lowest = passes.FindIndex(IsLaid);
+        for (int i = passes.FindLastIndex(IsLaid) - 1; i > lowest; i--)
+        {
+            if (passes[i] is UIPass { EndsWithBackdrop: true })
+            {
+                return i;
+            }
+        }
+
+        return lowest;
+    }
+
+    /// <summary>Notes where the passes of the lower picture look different, and where any pass above them does.</summary>
     private void UpdatePasses(DrawList frame, PixelRect screen)
     {
+        _beneath.Clear();
         _below.Clear();
         _above.Clear();
-        StaleAreas changed = _below;
-        foreach (DrawPass pass in frame.Passes)
+        _lowerTop = LowerTopOf(frame.Passes);
+        for (int i = 0; i < frame.Passes.Count; i++)
         {
-            switch (pass)
+            StaleAreas changed = i < _lowerTop ? _beneath : i == _lowerTop ? _below : _above;
+            switch (frame.Passes[i])
             {
                 case MeshPass { Target: { } target } filmed:
                     ViewOf(filmed).Update(filmed, _resources.Canvas(target, ShrinkFor(target, frame)));
@@ -202,11 +224,15 @@ public sealed class GlRenderer : IRenderer, IDisposable
                 case UIPass ui:
                     ViewOf(ui).Update(ui, screen, changed);
                     break;
-                default:
-                    continue;
             }
+        }
 
-            changed = _above;
+        // The backdrop's opaque face hides what changes under it in the lower picture too. Should the face move or fade,
+        // its own change reaches over all that it hid.
+        PixelRect face = _lowerTop >= 0 && frame.Passes[_lowerTop] is UIPass top ? ViewOf(top).Cover.Area : default;
+        foreach (PixelRect part in _beneath.Rects)
+        {
+            _below.AddOutside(part, face);
         }
     }
 
@@ -214,12 +240,13 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// Brings the frame up to date. The lowest pass, which is mostly the moving background, is drawn straight into it; all
     /// that lies over it is kept in a layer of its own, which is drawn again only where it changed. Laying pictures over one
     /// another in steps gives what laying them in one go does, so the background can move without all above it being drawn.
+    /// A page's own backdrop ends the lower picture in the same way, so that it too moves without the page being drawn.
     /// </summary>
     private void Compose(GpuTexture frame)
     {
         int lowest = _shownPasses.FindIndex(IsLaid);
-        Covering cover = TopCover(lowest);
-        if (lowest >= 0 && lowest != _shownPasses.FindLastIndex(IsLaid))
+        Covering cover = TopCover(_lowerTop);
+        if (lowest >= 0 && _lowerTop != _shownPasses.FindLastIndex(IsLaid))
         {
             GpuTexture? before = _upper;
             _upper = GpuTexture.Sized(_gpu, _upper, frame.Whole.Width, frame.Whole.Height);
@@ -232,7 +259,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             {
                 _upper.DrawInto();
                 _gpu.Clear(part);
-                PaintUpper(lowest, CoverOf(lowest, cover, part), part);
+                PaintUpper(CoverOf(_lowerTop, cover, part), part);
             }
         }
         else
@@ -280,8 +307,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Keeps the lowest pass's own picture while others lie over it, so that a change above it is laid over a copy instead of
-    /// drawing the background again. What changes under a cover is drawn only once the cover no longer hides it.
+    /// Keeps the lower picture while others lie over it, so that a change above it is laid over a copy instead of drawing the
+    /// background again. What changes under a cover is drawn only once the cover no longer hides it.
     /// </summary>
     private void UpdateLower(int lowest, Covering cover, PixelRect whole)
     {
@@ -321,14 +348,35 @@ public sealed class GlRenderer : IRenderer, IDisposable
         {
             _lower.DrawInto();
             _gpu.Clear(part, alpha: 1f);
-            Paint(_shownPasses[lowest], _lower, part);
+            PaintLower(lowest, part);
         }
     }
 
-    /// <summary>The highest pass above the lowest that paints an opaque rectangle, under which nothing else needs drawing.</summary>
-    private Covering TopCover(int lowest)
+    /// <summary>Draws the passes of the lower picture into it, starting at the top one's opaque face wherever that hides the rest.</summary>
+    private void PaintLower(int lowest, PixelRect part)
     {
-        for (int i = _shownPasses.Count - 1; i > lowest && lowest >= 0; i--)
+        var top = _shownPasses[_lowerTop] as UIPass;
+        (PixelRect face, int faceStart) = top is null ? default : ViewOf(top).Cover;
+        Span<PixelRect> strips = stackalloc PixelRect[4];
+        foreach (PixelRect strip in strips[..StaleAreas.Outside(part, face, strips)])
+        {
+            for (int i = lowest; i <= _lowerTop; i++)
+            {
+                Paint(_shownPasses[i], _lower!, strip);
+            }
+        }
+
+        PixelRect hidden = part.Intersect(face);
+        if (!hidden.IsEmpty)
+        {
+            _uiPainter.PaintFrom(ViewOf(top!), faceStart, _lower!, hidden);
+        }
+    }
+
+    /// <summary>The highest pass above the lower picture that paints an opaque rectangle, under which nothing else needs drawing.</summary>
+    private Covering TopCover(int lowerTop)
+    {
+        for (int i = _shownPasses.Count - 1; i > lowerTop && lowerTop >= 0; i--)
         {
             if (_shownPasses[i] is UIPass ui && ViewOf(ui).Cover is { Area.IsEmpty: false } cover)
             {
@@ -339,12 +387,12 @@ public sealed class GlRenderer : IRenderer, IDisposable
         return default;
     }
 
-    /// <summary>Of the opaque rectangles above the lowest pass, the one that hides the most of a part; the frame's own at a tie.</summary>
-    private Covering CoverOf(int lowest, Covering frameCover, PixelRect part)
+    /// <summary>Of the opaque rectangles above the lower picture, the one that hides the most of a part; the frame's own at a tie.</summary>
+    private Covering CoverOf(int lowerTop, Covering frameCover, PixelRect part)
     {
         Covering best = frameCover;
         long hidden = Size(part.Intersect(frameCover.Area));
-        for (int i = lowest + 1; i < _shownPasses.Count && lowest >= 0; i++)
+        for (int i = lowerTop + 1; i < _shownPasses.Count && lowerTop >= 0; i++)
         {
             if (_shownPasses[i] is not UIPass ui)
             {
@@ -366,13 +414,13 @@ public sealed class GlRenderer : IRenderer, IDisposable
         static long Size(PixelRect area) => area.IsEmpty ? 0 : (long)area.Width * area.Height;
     }
 
-    /// <summary>Draws the passes above the lowest into the upper layer, starting at the cover wherever it hides the rest.</summary>
-    private void PaintUpper(int lowest, Covering cover, PixelRect part)
+    /// <summary>Draws the passes above the lower picture into the upper layer, starting at the cover wherever it hides the rest.</summary>
+    private void PaintUpper(Covering cover, PixelRect part)
     {
         Span<PixelRect> strips = stackalloc PixelRect[4];
         foreach (PixelRect strip in strips[..StaleAreas.Outside(part, cover.Area, strips)])
         {
-            for (int i = lowest + 1; i < _shownPasses.Count; i++)
+            for (int i = _lowerTop + 1; i < _shownPasses.Count; i++)
             {
                 Paint(_shownPasses[i], _upper!, strip);
             }

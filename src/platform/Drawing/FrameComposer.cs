@@ -62,9 +62,18 @@ internal sealed class FrameComposer
     {
         foreach (UISurface surface in scene.Surfaces)
         {
-            if (surface.IsRunning && surface.Camera == under && surface.Compose() is { Batches.Count: > 0 } pass)
+            if (!surface.IsRunning || surface.Camera != under)
             {
-                List.Passes.Add(pass);
+                continue;
+            }
+
+            IReadOnlyList<UIPass> passes = surface.Compose();
+            for (int i = 0; i < passes.Count; i++)
+            {
+                if (passes[i].Batches.Count > 0)
+                {
+                    List.Passes.Add(passes[i]);
+                }
             }
         }
     }

@@ -3,28 +3,59 @@ using System.Runtime.InteropServices;
 
 namespace ZaroLin.Platform;
 
-/// <summary>Gathers the graphics of one surface into a single run of screen-space triangles.</summary>
+/// <summary>
+/// Gathers the graphics of one surface into runs of screen-space triangles: one, or one more after each backdrop that
+/// lies outside any mask.
+/// </summary>
 internal sealed class UIBatcher
 {
+    private readonly List<UIPass> _passes = [new()];
+    private int _count;
     private float _pixelsPerDp;
     private int _masks;
 
-    public UIPass Pass { get; } = new();
+    /// <summary>The passes of the surface, back to front.</summary>
+    public IReadOnlyList<UIPass> Passes => _passes;
+
+    private UIPass Pass => _passes[_count - 1];
 
     public void Rebuild(UIRect root)
     {
-        Pass.Vertices.Clear();
-        Pass.Indices.Clear();
-        Pass.Batches.Clear();
-        Pass.Cover = null;
-        Pass.Covers.Clear();
-        Pass.Version++;
+        _count = 0;
+        Begin();
         _masks = 0;
         _pixelsPerDp = root.LocalScale.X;
 
         // Wider than the screen, so that a soft edge which lies beyond it stays there.
         Rect screen = root.ScreenBounds;
         Visit(root, alpha: 1f, new UIClip(Rect.Between(screen.Min - screen.Size, screen.Max + screen.Size), Vector2.Zero));
+
+        // A pass that is no longer needed is let go; should it be needed again, a fresh one is drawn from nothing.
+        for (int i = _count; i < _passes.Count; i++)
+        {
+            _passes[i].IsRetired = true;
+        }
+
+        _passes.RemoveRange(_count, _passes.Count - _count);
+    }
+
+    public void Retire() => _passes.ForEach(static pass => pass.IsRetired = true);
+
+    private void Begin()
+    {
+        if (_count == _passes.Count)
+        {
+            _passes.Add(new());
+        }
+
+        UIPass pass = _passes[_count++];
+        pass.Vertices.Clear();
+        pass.Indices.Clear();
+        pass.Batches.Clear();
+        pass.Cover = null;
+        pass.Covers.Clear();
+        pass.EndsWithBackdrop = false;
+        pass.Version++;
     }
 
     private void Visit(UIRect rect, float alpha, UIClip clip)
@@ -58,6 +89,12 @@ internal sealed class UIBatcher
         {
             _masks--;
             Pass.Batches.Add(begun with { Kind = UIBatchKind.EndMask });
+        }
+
+        if (rect.Backdrop is not null && _masks == 0 && Pass.Batches.Count > 0)
+        {
+            Pass.EndsWithBackdrop = true;
+            Begin();
         }
     }
 

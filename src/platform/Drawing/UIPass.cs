@@ -20,6 +20,12 @@ public sealed class UIPass : DrawPass
 
     /// <summary>Every such rectangle, the largest among them; a change that lies within a small one need not draw what it hides.</summary>
     public List<UICover> Covers { get; } = [];
+
+    /// <summary>
+    /// The pass ends with a backdrop that changes on its own, and the same surface goes on in the next pass. Laid over
+    /// one another the two give what one pass would; kept apart, the backdrop can change without the rest being drawn.
+    /// </summary>
+    public bool EndsWithBackdrop { get; set; }
 }
 
 /// <summary>An opaque rectangle in screen pixels, and the first index of the triangles that paint it.</summary>

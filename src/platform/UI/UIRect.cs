@@ -94,6 +94,8 @@ public sealed class UIRect : Transform
 
     internal GraphicMask? Mask { get; set; }
 
+    internal BackdropLayer? Backdrop { get; set; }
+
     internal RowLayout? Row { get; set; }
 
     /// <summary>The UI is seen straight on, so a rectangle that turns about its vertical axis only narrows.</summary>

@@ -29,7 +29,8 @@ public sealed class UISurface : Component
         Rect.AnchoredPosition = screen.Size / 2f;
     }
 
-    internal UIPass Compose()
+    /// <summary>The surface's passes, back to front: more than one when backdrops cut it.</summary>
+    internal IReadOnlyList<UIPass> Compose()
     {
         if (_dirty)
         {
@@ -37,7 +38,7 @@ public sealed class UISurface : Component
             _dirty = false;
         }
 
-        return _batcher.Pass;
+        return _batcher.Passes;
     }
 
     protected override void OnCreated()
@@ -46,5 +47,5 @@ public sealed class UISurface : Component
         Fit();
     }
 
-    protected override void OnDestroyed() => _batcher.Pass.IsRetired = true;
+    protected override void OnDestroyed() => _batcher.Retire();
 }

@@ -62,7 +62,13 @@ public sealed class ThemeBackground : Component, IFrameStep
         }
     }
 
-    protected override void OnCreated() => _layers ??= Build();
+    // The blobs step several times a second under content that stands still; kept as a picture of their own, each step
+    // draws only the backdrop again.
+    protected override void OnCreated()
+    {
+        _layers ??= Build();
+        Node.Add<BackdropLayer>();
+    }
 
     protected override void OnEnabled()
     {
