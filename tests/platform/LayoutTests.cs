@@ -57,4 +57,23 @@ public sealed class LayoutTests
         host.Step();
         Assert.Equal(2, panel.Builds);
     }
+
+    [Fact]
+    public void A_backdrop_ends_a_pass_of_its_own_but_not_inside_a_mask()
+    {
+        using var host = new TestHost();
+        UIRect surface = Panel.Surface();
+        Panel holder = Panel.Create(surface, 300), backdrop = Panel.Create(holder.Rect, 200);
+        backdrop.Node.Add<BackdropLayer>();
+        Panel.Create(backdrop.Rect, 50);
+        Panel.Create(surface, 20);
+        host.Step();
+        UIPass[] passes = [.. host.Runtime.LastFrame.Passes.Cast<UIPass>()];
+        Assert.Equal([(true, 12), (false, 4)], passes.Select(pass => (pass.EndsWithBackdrop, pass.Vertices.Count)));
+
+        holder.Node.Add<GraphicMask>();
+        host.Step();
+        Assert.False(Assert.Single(host.Runtime.LastFrame.Passes.Cast<UIPass>()).EndsWithBackdrop);
+        Assert.True(passes[1].IsRetired);
+    }
 }

@@ -214,6 +214,42 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_page_backdrop_that_moves_draws_only_itself_and_shows_as_drawing_everything_would()
+    {
+        (_, UIRect front) = GroundUnderAFront();
+        Box dot = Add<Box>(new(60f));
+        dot.Rect.AnchoredPosition = new(0f, -300f);
+        Box page = Add<Box>(new(390f, 844f), front), blob = Add<Box>(new(200f), page.Rect);
+        (page.Radius, page.Fill, blob.Radius, blob.Blur, blob.Color) = (0f, BoxFill.Linear(Green, Blue), 100f, 40f, Red with { A = 0.4f });
+        page.Node.Add<BackdropLayer>();
+        UIImage[] marks = [.. Enumerable.Range(0, 4).Select(i => Mark(new(-60f + 40f * i, 0f)))];
+        Shoot();
+
+        blob.Rect.AnchoredPosition = new(1f, 0f);
+        dot.Rect.AnchoredPosition = new(30f, -280f);
+        Shoot();
+
+        // The backdrop alone is drawn again, and the kept page laid over it; what moved under the page is not drawn.
+        Assert.Equal(2, Game.Renderer.Stats.DrawCalls);
+        AssertRedrawn(
+            () => blob.Rect.AnchoredPosition = new(-30f, 20f),
+            () => marks[0].Rect.AnchoredPosition = new(0f, 90f),
+            () => page.Color = Color.White with { A = 0.6f },
+            () => page.Rect.AnchoredPosition = new(150f, 0f),
+            () => page.Node.Active = false);
+
+        UIImage Mark(Vector2 at)
+        {
+            UIImage mark = Add<UIImage>(new(30f), front);
+            var texture = new PixelTexture("Mark", 1, 1);
+            texture.Pixels[0] = Color.White with { A = 0.5f };
+            texture.Commit();
+            (mark.Picture, mark.Rect.AnchoredPosition) = (texture, at);
+            return mark;
+        }
+    }
+
+    [Fact]
     public void A_capture_stays_upright_and_blurs_only_along_its_direction()
     {
         Box box = Add<Box>(new(100f));
