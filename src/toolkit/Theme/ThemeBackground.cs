@@ -49,14 +49,17 @@ public sealed class ThemeBackground : Component, IFrameStep
     }
 
     // The blobs are so soft that a step of less than a pixel hardly changes a shade; moving them only by whole pixels keeps
-    // the screen from being drawn again every frame for a change that nobody can see.
+    // the screen from being drawn again every frame for a change that nobody can see. Each blob runs to and fro along one
+    // line, and steps a whole pixel along its longer side at a time, so that both of its coordinates change in the same
+    // frames and a step is drawn once, not once for each.
     void IFrameStep.Step()
     {
         float pixelsPerDp = Host.Screen.PixelsPerDp;
+        float steps = MathF.Max(1f, MathF.Round(MathF.Max(Drift.X, Drift.Y) * pixelsPerDp));
         for (int i = 0; i < _layers?.Blobs.Length; i++)
         {
             (float x, float y, _, float phase) = BlobSpec[i];
-            float swing = Curves.Breath(Clock.UnscaledNow - phase, period: FirstDriftSeconds + i);
+            float swing = MathF.Round(Curves.Breath(Clock.UnscaledNow - phase, period: FirstDriftSeconds + i) * steps) / steps;
             Vector2 pixels = Vector2.Round((new Vector2(x, -y) + Drift * swing) * pixelsPerDp);
             _layers.Blobs[i].Rect.AnchoredPosition = pixels / pixelsPerDp;
         }
