@@ -80,7 +80,7 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
-    public void The_background_drifts_by_whole_pixels_and_holds_still_in_between()
+    public void The_background_drifts_by_whole_pixels_on_both_sides_at_once_and_holds_still_in_between()
     {
         BuildBackground();
         UIRect blob = TestHost.Rect("Blob1");
@@ -92,8 +92,11 @@ public sealed class ThemeTests : IDisposable
         }
 
         Assert.All(path, at => Assert.Equal(Vector2.Round(at), at));
-        int moves = path.Zip(path.Skip(1)).Count(step => step.First != step.Second);
-        Assert.InRange(moves, 10, 59);
+        (Vector2 First, Vector2 Second)[] moves = [.. path.Zip(path.Skip(1)).Where(step => step.First != step.Second)];
+        Assert.InRange(moves.Length, 10, 59);
+
+        // A pixel along the longer side of the drift each time, and the shorter side only with it.
+        Assert.All(moves, step => Assert.Equal(1f, MathF.Abs(step.Second.Y - step.First.Y)));
     }
 
     [Fact]
