@@ -10,6 +10,12 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
 {
     private const float CullNone = 0f, CullFront = 1f, CullBack = 2f;
 
+    // A software renderer fills each square of 64 pixels on one thread, and starts only once the drawing is handed over.
+    // A small picture spans a handful of those squares, so it is handed over in parts: the first are filled while the
+    // rest are still being sent. A large one keeps every thread busy as it is, and pays for each part it is cut into.
+    private const long MostPixelsInParts = 256 * 256;
+    private const int DrawsInPart = 24;
+
     private static readonly ShaderProperty Cull = ShaderProperty.Named("_Cull");
 
     private readonly MultisampleBuffer _samples = new(gpu);
@@ -19,11 +25,13 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private Lens _lens;
     private ShadowMap? _shadows;
     private (Material Material, ShaderProgram Program)? _current;
+    private int _drawsToHandOver;
 
     /// <param name="areas">For each draw of the pass, the pixels that it may touch.</param>
     public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture picture, PixelRect area)
     {
         (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
+        _drawsToHandOver = (long)picture.Whole.Width * picture.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
         _samples.Begin(picture.Whole, area);
         gpu.Gl.Enable(EnableCap.DepthTest);
         ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
@@ -41,6 +49,12 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
             else
             {
                 DrawAlone(draws[i]);
+            }
+
+            if (--_drawsToHandOver == 0)
+            {
+                gpu.Gl.Flush();
+                _drawsToHandOver = DrawsInPart;
             }
         }
 
