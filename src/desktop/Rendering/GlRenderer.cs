@@ -414,28 +414,39 @@ public sealed class GlRenderer : IRenderer, IDisposable
         static long Size(PixelRect area) => area.IsEmpty ? 0 : (long)area.Width * area.Height;
     }
 
-    /// <summary>Draws the passes above the lower picture into the upper layer, starting at the cover wherever it hides the rest.</summary>
+    /// <summary>
+    /// Draws the passes above the lower picture into the upper layer. What lies under the cover is drawn only around it,
+    /// strip by strip; the cover and all above it are drawn over the whole part in one go, since each go costs more than its
+    /// pixels.
+    /// </summary>
     private void PaintUpper(Covering cover, PixelRect part)
     {
-        Span<PixelRect> strips = stackalloc PixelRect[4];
-        foreach (PixelRect strip in strips[..StaleAreas.Outside(part, cover.Area, strips)])
+        if (part.Intersect(cover.Area).IsEmpty)
         {
             for (int i = _lowerTop + 1; i < _shownPasses.Count; i++)
             {
-                Paint(_shownPasses[i], _upper!, strip);
+                Paint(_shownPasses[i], _upper!, part);
             }
-        }
 
-        PixelRect hidden = part.Intersect(cover.Area);
-        if (hidden.IsEmpty)
-        {
             return;
         }
 
-        _uiPainter.PaintFrom(ViewOf((UIPass)_shownPasses[cover.Pass]), cover.FirstIndex, _upper!, hidden);
+        UIView covering = ViewOf((UIPass)_shownPasses[cover.Pass]);
+        Span<PixelRect> strips = stackalloc PixelRect[4];
+        foreach (PixelRect strip in strips[..StaleAreas.Outside(part, cover.Area, strips)])
+        {
+            for (int i = _lowerTop + 1; i < cover.Pass; i++)
+            {
+                Paint(_shownPasses[i], _upper!, strip);
+            }
+
+            _uiPainter.PaintUntil(covering, cover.FirstIndex, _upper!, strip);
+        }
+
+        _uiPainter.PaintFrom(covering, cover.FirstIndex, _upper!, part);
         for (int i = cover.Pass + 1; i < _shownPasses.Count; i++)
         {
-            Paint(_shownPasses[i], _upper!, hidden);
+            Paint(_shownPasses[i], _upper!, part);
         }
     }
 

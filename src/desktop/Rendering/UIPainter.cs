@@ -39,6 +39,24 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
             batch.Kind == UIBatchKind.Draw && at >= batch.FirstIndex && at < batch.FirstIndex + batch.IndexCount;
     }
 
+    /// <summary>Draws only the triangles before an index, which must lie outside any mask.</summary>
+    public void PaintUntil(UIView view, int endIndex, GpuTexture target, PixelRect area)
+    {
+        for (int index = 0; index < view.Batches.Length && view.Batches[index].Batch.FirstIndex < endIndex; index++)
+        {
+            ref readonly UIView.Placed placed = ref view.Batches[index];
+            PixelRect shown = placed.Area.Intersect(area);
+            if (placed.Batch.Kind == UIBatchKind.BeginMask)
+            {
+                index = PaintMasked(view, index, target, shown, depth: 0);
+            }
+            else if (placed.Batch.Kind == UIBatchKind.Draw && !shown.IsEmpty)
+            {
+                Draw(view, placed, placed.Batch, target, shown, placed.Batch.FirstIndex, endIndex);
+            }
+        }
+    }
+
     public void Dispose()
     {
         _layers.ForEach(layer => layer?.Dispose());
@@ -93,14 +111,18 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
         return end;
     }
 
-    /// <summary>Draws a batch's triangles from an index on, in <paramref name="look"/>, each run with its own variant of the shader.</summary>
-    private void Draw(UIView view, in UIView.Placed placed, in UIBatch look, GpuTexture target, PixelRect area, int from)
+    /// <summary>
+    /// Draws a batch's triangles from an index on and before another, in <paramref name="look"/>, each run with its own variant
+    /// of the shader.
+    /// </summary>
+    private void Draw(
+        UIView view, in UIView.Placed placed, in UIBatch look, GpuTexture target, PixelRect area, int from, int until = int.MaxValue)
     {
         gpu.BeginFlat(blend: true);
         gpu.Scissor(area);
         foreach (UIView.Run run in view.RunsOf(placed))
         {
-            int first = Math.Max(run.FirstIndex, from), end = run.FirstIndex + run.IndexCount;
+            int first = Math.Max(run.FirstIndex, from), end = Math.Min(run.FirstIndex + run.IndexCount, until);
             if (first < end && run.Area.Touches(area))
             {
                 flat.Use(look, target.Whole, run.Variant);
