@@ -1,7 +1,9 @@
-// Draws nothing but depth, for the shadow map.
+// Draws nothing but depth, for the shadow map: many copies of one mesh in one go, each placed by a matrix of its own.
 
 #ifdef VERTEX
-void main() { gl_Position = ToClip(WorldPosition()); }
+layout(location = 6) in mat4 aPlace;
+
+void main() { gl_Position = ToClip((aPlace * vec4(aPosition, 1.0)).xyz); }
 #else
 void main() { }
 #endif

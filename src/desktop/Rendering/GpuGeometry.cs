@@ -55,6 +55,25 @@ internal sealed unsafe class GpuGeometry : IDisposable
         _gpu.DrawCalls++;
     }
 
+    /// <summary>Draws a copy for each matrix from <paramref name="first"/> on in a buffer of matrices.</summary>
+    public void DrawMany(uint places, int first, int count)
+    {
+        GL gl = _gpu.Gl;
+        gl.BindVertexArray(_array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, places);
+        int size = sizeof(System.Numerics.Matrix4x4);
+        for (uint column = 0; column < 4; column++)
+        {
+            uint input = (uint)VertexInput.Place + column;
+            gl.EnableVertexAttribArray(input);
+            gl.VertexAttribPointer(input, 4, VertexAttribPointerType.Float, normalized: false, (uint)size, (void*)(first * size + column * 16));
+            gl.VertexAttribDivisor(input, 1);
+        }
+
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, null, (uint)count);
+        _gpu.DrawCalls++;
+    }
+
     public void Dispose()
     {
         _gpu.Gl.DeleteVertexArray(_array);

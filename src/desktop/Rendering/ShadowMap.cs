@@ -21,6 +21,12 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
     private readonly GpuTexture _depth = new(gpu, Size, Size, InternalFormat.DepthComponent16);
     private readonly Shader _shader = shaders.Shipped("Renderer/Depth");
     private readonly StaleAreas _stale = new();
+
+    // The casters, gathered by mesh, so that each mesh is drawn once however many copies of it there are.
+    private readonly Dictionary<Mesh, List<Matrix4x4>> _places = [];
+    private readonly List<List<Matrix4x4>> _spareLists = [];
+    private readonly List<Matrix4x4> _allPlaces = [];
+    private readonly uint _placesBuffer = CreateBuffer(gpu);
     private Vector3 _direction;
     private Lens _lens;
 
@@ -55,7 +61,18 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
         program.ShadowOffsets.Set(new Vector4(Texel * (1f + lighting.ShadowNormalBias), lighting.ShadowBias, 1f / Size, 0f));
     }
 
-    public void Dispose() => _depth.Dispose();
+    public void Dispose()
+    {
+        _depth.Dispose();
+        gpu.Gl.DeleteBuffer(_placesBuffer);
+        gpu.LiveBuffers--;
+    }
+
+    private static uint CreateBuffer(Gpu gpu)
+    {
+        gpu.LiveBuffers++;
+        return gpu.Gl.GenBuffer();
+    }
 
     /// <summary>Moves the map when it no longer suits the casters, and answers whether it did.</summary>
     private bool Aim(Vector3 direction, in Bounds casters)
@@ -96,13 +113,42 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
         gl.PolygonOffset(factor: 1f, units: 2f);
         ShaderProgram program = shaders.Use(_shader);
         program.ViewProjection.Set(_lens.ToClip);
+
+        // Depth keeps the nearest whatever the order, so gathering the casters by mesh changes nothing in the map.
+        foreach (List<Matrix4x4> places in _places.Values)
+        {
+            places.Clear();
+            _spareLists.Add(places);
+        }
+
+        _places.Clear();
         foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))
         {
             if (draw.ShadowMesh is { } mesh && _lens.AreaOf(draw.Bounds).Touches(area))
             {
-                program.World.Set(_lens.Place(draw.World));
-                resources.Of(mesh).Draw();
+                if (!_places.TryGetValue(mesh, out List<Matrix4x4>? places))
+                {
+                    _places[mesh] = places = _spareLists.Count > 0 ? _spareLists[^1] : [];
+                    CollectionsMarshal.SetCount(_spareLists, Math.Max(0, _spareLists.Count - 1));
+                }
+
+                places.Add(_lens.Place(draw.World));
             }
+        }
+
+        _allPlaces.Clear();
+        foreach (List<Matrix4x4> places in _places.Values)
+        {
+            _allPlaces.AddRange(places);
+        }
+
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _placesBuffer);
+        gl.BufferData<Matrix4x4>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_allPlaces), BufferUsageARB.StreamDraw);
+        int first = 0;
+        foreach ((Mesh mesh, List<Matrix4x4> places) in _places)
+        {
+            resources.Of(mesh).DrawMany(_placesBuffer, first, places.Count);
+            first += places.Count;
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);

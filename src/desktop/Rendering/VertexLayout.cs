@@ -14,6 +14,9 @@ internal enum VertexInput : uint
     Normal,
     Extra1,
     Extra2,
+
+    /// <summary>The first of the four columns of a copy's own matrix, which move on once a copy.</summary>
+    Place,
 }
 
 /// <summary>The fields of a vertex in order, each with its number of components. Colours are bytes, all else floats.</summary>
