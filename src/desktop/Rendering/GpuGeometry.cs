@@ -72,6 +72,12 @@ internal sealed unsafe class GpuGeometry : IDisposable
 
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, null, (uint)count);
         _gpu.DrawCalls++;
+
+        // The other draws of these vertices read no matrices, and must not point into a buffer that may shrink.
+        for (uint column = 0; column < 4; column++)
+        {
+            gl.DisableVertexAttribArray((uint)VertexInput.Place + column);
+        }
     }
 
     public void Dispose()
