@@ -27,14 +27,42 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private (Material Material, ShaderProgram Program)? _current;
     private int _drawsToHandOver;
 
+    /// <summary>
+    /// Draws the meshes of a pass into some parts of a picture, which must not overlap. They are drawn in one go: a software
+    /// renderer shares the squares of a go among its threads, and a small part alone would keep most of them idle.
+    /// </summary>
     /// <param name="areas">For each draw of the pass, the pixels that it may touch.</param>
-    public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture picture, PixelRect area)
+    public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture picture, ReadOnlySpan<PixelRect> parts)
     {
+        if (parts.IsEmpty)
+        {
+            return;
+        }
+
         (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
         _drawsToHandOver = (long)picture.Whole.Width * picture.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
-        _samples.Begin(picture.Whole, area);
+        _samples.Begin(picture.Whole);
         gpu.Gl.Enable(EnableCap.DepthTest);
-        ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
+        foreach (PixelRect part in parts)
+        {
+            gpu.Clear(part);
+            Draw(CollectionsMarshal.AsSpan(pass.Draws), areas, part);
+        }
+
+        foreach (PixelRect part in parts)
+        {
+            _samples.Resolve(picture, part);
+        }
+    }
+
+    public void Dispose()
+    {
+        _samples.Dispose();
+        _merger.Dispose();
+    }
+
+    private void Draw(ReadOnlySpan<MeshDraw> draws, ReadOnlySpan<PixelRect> areas, PixelRect area)
+    {
         for (int i = 0; i < draws.Length; i++)
         {
             if (!areas[i].Touches(area))
@@ -57,14 +85,6 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
                 _drawsToHandOver = DrawsInPart;
             }
         }
-
-        _samples.Resolve(picture, area);
-    }
-
-    public void Dispose()
-    {
-        _samples.Dispose();
-        _merger.Dispose();
     }
 
     /// <summary>Draws the first mesh and all that follow and look like it, and answers how many it has dealt with.</summary>

@@ -54,9 +54,9 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
             _stale.Add(lens.AreaOf(bounds).Intersect(touched));
         }
 
+        painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, _stale.Rects);
         foreach (PixelRect area in _stale.Rects)
         {
-            painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, area);
             changed?.Add(area);
         }
     }

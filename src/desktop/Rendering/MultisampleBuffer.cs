@@ -12,8 +12,8 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
     private readonly uint _depth = gpu.Gl.GenRenderbuffer();
     private PixelRect _size;
 
-    /// <summary>Clears an area of a picture and confines drawing to it.</summary>
-    public void Begin(PixelRect picture, PixelRect area)
+    /// <summary>Makes ready for drawing a picture of this size; what was drawn before is left as it was.</summary>
+    public void Begin(PixelRect picture)
     {
         gpu.DrawInto(_frameBuffer, picture);
         if (_size.Union(picture) != _size)
@@ -22,8 +22,6 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
             Allocate(_color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
             Allocate(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
-
-        gpu.Clear(area);
     }
 
     public void Resolve(GpuTexture target, PixelRect area)

@@ -93,12 +93,15 @@ public sealed class MeshPictureTests : PictureTest
     public void Redrawing_what_changed_gives_the_picture_that_redrawing_everything_gives()
     {
         MeshRenderer cube = BuildBoard(Red);
-        Put(Cube(), "PieceOpaque", Green, new(-2f, 0.5f, -2f));
+        MeshRenderer green = Put(Cube(), "PieceOpaque", Green, new(-2f, 0.5f, -2f));
         MeshRenderer gloss = Decal(Blue with { A = 0.5f }, new(-2f, 1f, -2.5f));
         Mesh mesh = cube.Mesh!;
 
         AssertRedrawn(
             () => cube.Transform.LocalPosition = new(-2.5f, 4f, 0f),
+
+            // Two changes far apart are drawn as two parts of one go.
+            () => (cube.Transform.LocalPosition, green.Transform.LocalPosition) = (new(2.5f, 4f, 0f), new(-2.5f, 0.5f, -2f)),
             () => Paint(cube, Blue),
             () => mesh.Set([.. mesh.Positions.ToArray().Select(position => position * 1.5f)], [.. mesh.Normals], [.. mesh.Indices]),
             () => gloss.Node.Active = false,
