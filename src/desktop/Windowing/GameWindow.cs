@@ -15,7 +15,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
-    private readonly PartialPresent? _partial;
 
     // An unchanged frame is not copied and swapped again: on a software renderer that costs as much as drawing a small one.
     private (int FrameVersion, Viewport Viewport)? _shown;
@@ -42,9 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, ScreenShape.DesignWidth / 2, ScreenShape.DesignHeight / 2);
         WindowIcon.GiveTo(_window);
         SDL_GL_SetSwapInterval(1);
-        GL gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        Renderer = new GlRenderer(gl);
-        _partial = PartialPresent.For(_window, gl.GetStringS(StringName.Renderer));
+        Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         Measure();
     }
 
@@ -69,22 +66,8 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        if (_partial is null)
-        {
-            Renderer.Present(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom);
-            SDL_GL_SwapWindow(_window);
-        }
-        else if (_shown is null)
-        {
-            // The window lost what it showed, though its back buffer still holds it.
-            Renderer.PresentChanges(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom);
-            _partial.Show([new PixelRect(0, 0, Viewport.WindowWidth, Viewport.WindowHeight)]);
-        }
-        else
-        {
-            _partial.Show(Renderer.PresentChanges(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom));
-        }
-
+        Renderer.Present(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom);
+        SDL_GL_SwapWindow(_window);
         _shown = showing;
     }
 
