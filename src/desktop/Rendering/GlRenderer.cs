@@ -33,6 +33,11 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly StaleAreas _hiddenBelow = new();
     private int _lowerTop = -1;
 
+    // What changed in the frame since it was last copied to the window, and where in the window that copy went.
+    private readonly StaleAreas _unshown = new();
+    private readonly StaleAreas _shown = new();
+    private (PixelRect Window, int X, int Y, PixelRect Frame)? _shownLayout;
+
     public GlRenderer(GL gl)
     {
         _gpu = new Gpu(gl);
@@ -75,6 +80,10 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         Compose(_frame);
+        foreach (PixelRect part in _either.Rects)
+        {
+            _unshown.Add(part);
+        }
 
         _resources.Sweep();
         _uiViews.Sweep();
@@ -116,6 +125,35 @@ public sealed class GlRenderer : IRenderer, IDisposable
         {
             _gpu.Copy(_frame.FrameBuffer, target: 0, _frame.Whole, x, y);
         }
+
+        _unshown.Clear();
+        _shownLayout = (window, x, y, _frame?.Whole ?? default);
+    }
+
+    /// <summary>
+    /// Copies to the window only what changed in the frame since it was last copied there, where the window kept the rest,
+    /// and answers the parts of the window that now look different.
+    /// </summary>
+    internal ReadOnlySpan<PixelRect> PresentChanges(int windowWidth, int windowHeight, int x, int y)
+    {
+        var window = new PixelRect(0, 0, windowWidth, windowHeight);
+        _shown.Clear();
+        if (_shownLayout != (window, x, y, _frame?.Whole ?? default))
+        {
+            Present(windowWidth, windowHeight, x, y);
+            _shown.Add(window);
+            return _shown.Rects;
+        }
+
+        _gpu.DrawInto(frameBuffer: 0, window);
+        foreach (PixelRect part in _unshown.Rects)
+        {
+            _gpu.Copy(_frame!.FrameBuffer, target: 0, part, x, y);
+            _shown.Add(new PixelRect(part.Left + x, part.Bottom + y, part.Right + x, part.Top + y));
+        }
+
+        _unshown.Clear();
+        return _shown.Rects;
     }
 
     /// <summary>The last frame as RGBA bytes, bottom row first.</summary>
@@ -146,6 +184,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _upper = null;
         _lower?.Dispose();
         _lower = null;
+        _shownLayout = null;
     }
 
     public void Dispose()

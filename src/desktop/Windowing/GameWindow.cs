@@ -15,6 +15,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly PartialPresent? _partial;
+
+    // Whether the back buffer holds the whole of the frame that the window shows, so that only changes need copying.
+    private bool _keepsFrame;
 
     // An unchanged frame is not copied and swapped again: on a software renderer that costs as much as drawing a small one.
     private (int FrameVersion, Viewport Viewport)? _shown;
@@ -41,7 +45,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, ScreenShape.DesignWidth / 2, ScreenShape.DesignHeight / 2);
         WindowIcon.GiveTo(_window);
         SDL_GL_SetSwapInterval(1);
-        Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        GL gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Renderer = new GlRenderer(gl);
+        _partial = PartialPresent.For(_window, gl.GetStringS(StringName.Renderer));
         Measure();
     }
 
@@ -66,8 +72,25 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        Renderer.Present(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom);
-        SDL_GL_SwapWindow(_window);
+        int width = Viewport.WindowWidth, height = Viewport.WindowHeight;
+        if (_partial is null || _shown?.Viewport != Viewport || !_partial.Measures(width, height))
+        {
+            // The renderer takes a new size of the window in only at a swap, after which its back buffer is undefined.
+            Renderer.Present(width, height, Viewport.Left, Viewport.Bottom);
+            SDL_GL_SwapWindow(_window);
+            _keepsFrame = false;
+        }
+        else if (!_keepsFrame)
+        {
+            Renderer.Present(width, height, Viewport.Left, Viewport.Bottom);
+            _partial.Show([new PixelRect(0, 0, width, height)]);
+            _keepsFrame = true;
+        }
+        else
+        {
+            _partial.Show(Renderer.PresentChanges(width, height, Viewport.Left, Viewport.Bottom));
+        }
+
         _shown = showing;
     }
 
