@@ -33,7 +33,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly StaleAreas _hiddenBelow = new();
     private int _lowerTop = -1;
 
-    // What changed in the frame since it was last copied to the window, and where in the window that copy went.
+    // What changed in the frame since it was last copied to the window, the parts of the window that copy changed, and
+    // how the frame lay in the window while its back buffer is known to hold the frame.
     private readonly StaleAreas _unshown = new();
     private readonly StaleAreas _shown = new();
     private (PixelRect Window, int X, int Y, PixelRect Frame)? _shownLayout;
@@ -111,28 +112,19 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     public void Prepare(Material material) => _shaders.Use(material.Shader);
 
-    /// <summary>Copies the last frame to the window with its bottom-left corner at (x, y), and blacks out the rest.</summary>
+    /// <summary>
+    /// Copies the last frame to the window with its bottom-left corner at (x, y), and blacks out the rest, for a swap. The
+    /// back buffer holds nothing known after a swap, so the next <see cref="PresentChanges"/> copies the whole frame.
+    /// </summary>
     public void Present(int windowWidth, int windowHeight, int x, int y)
     {
-        var window = new PixelRect(0, 0, windowWidth, windowHeight);
-        _gpu.DrawInto(frameBuffer: 0, window);
-        if (_frame?.Whole != window || x != 0 || y != 0)
-        {
-            _gpu.Clear(window, alpha: 1f);
-        }
-
-        if (_frame is not null)
-        {
-            _gpu.Copy(_frame.FrameBuffer, target: 0, _frame.Whole, x, y);
-        }
-
-        _unshown.Clear();
-        _shownLayout = (window, x, y, _frame?.Whole ?? default);
+        CopyWhole(new PixelRect(0, 0, windowWidth, windowHeight), x, y);
+        _shownLayout = null;
     }
 
     /// <summary>
-    /// Copies to the window only what changed in the frame since it was last copied there, where the window kept the rest,
-    /// and answers the parts of the window that now look different.
+    /// Copies to the window only what changed in the frame since it was last copied there, where the window keeps its back
+    /// buffer, and answers the parts of the window that now look different.
     /// </summary>
     internal ReadOnlySpan<PixelRect> PresentChanges(int windowWidth, int windowHeight, int x, int y)
     {
@@ -140,7 +132,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _shown.Clear();
         if (_shownLayout != (window, x, y, _frame?.Whole ?? default))
         {
-            Present(windowWidth, windowHeight, x, y);
+            CopyWhole(window, x, y);
+            _shownLayout = (window, x, y, _frame?.Whole ?? default);
             _shown.Add(window);
             return _shown.Rects;
         }
@@ -487,6 +480,22 @@ public sealed class GlRenderer : IRenderer, IDisposable
         {
             Paint(_shownPasses[i], _upper!, part);
         }
+    }
+
+    private void CopyWhole(PixelRect window, int x, int y)
+    {
+        _gpu.DrawInto(frameBuffer: 0, window);
+        if (_frame?.Whole != window || x != 0 || y != 0)
+        {
+            _gpu.Clear(window, alpha: 1f);
+        }
+
+        if (_frame is not null)
+        {
+            _gpu.Copy(_frame.FrameBuffer, target: 0, _frame.Whole, x, y);
+        }
+
+        _unshown.Clear();
     }
 
     private static bool IsLaid(DrawPass pass) => pass is UIPass or MeshPass { Target: null };

@@ -17,9 +17,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly PartialPresent? _partial;
 
-    // Whether the back buffer holds the whole of the frame that the window shows, so that only changes need copying.
-    private bool _keepsFrame;
-
     // An unchanged frame is not copied and swapped again: on a software renderer that costs as much as drawing a small one.
     private (int FrameVersion, Viewport Viewport)? _shown;
 
@@ -75,16 +72,9 @@ public sealed unsafe class GameWindow : IDisposable
         int width = Viewport.WindowWidth, height = Viewport.WindowHeight;
         if (_partial is null || _shown?.Viewport != Viewport || !_partial.Measures(width, height))
         {
-            // The renderer takes a new size of the window in only at a swap, after which its back buffer is undefined.
+            // The renderer takes a new size of the window in only at a swap.
             Renderer.Present(width, height, Viewport.Left, Viewport.Bottom);
             SDL_GL_SwapWindow(_window);
-            _keepsFrame = false;
-        }
-        else if (!_keepsFrame)
-        {
-            Renderer.Present(width, height, Viewport.Left, Viewport.Bottom);
-            _partial.Show([new PixelRect(0, 0, width, height)]);
-            _keepsFrame = true;
         }
         else
         {
