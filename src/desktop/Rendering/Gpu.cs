@@ -35,7 +35,7 @@ internal sealed class Gpu(GL gl)
     /// <summary>Copies an area between frame buffers, which also merges the samples of an antialiased one.</summary>
     public void Copy(uint source, uint target, PixelRect area, int shiftX = 0, int shiftY = 0)
     {
-        var to = new PixelRect(area.Left + shiftX, area.Bottom + shiftY, area.Right + shiftX, area.Top + shiftY);
+        PixelRect to = area.Shifted(shiftX, shiftY);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
         Scissor(to);

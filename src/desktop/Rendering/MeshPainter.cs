@@ -41,11 +41,17 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
 
         (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
         _drawsToHandOver = (long)picture.Whole.Width * picture.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
-        _samples.Begin(picture.Whole);
+        PixelRect work = default;
+        foreach (PixelRect part in parts)
+        {
+            work = work.Union(part);
+        }
+
+        _samples.Begin(picture.Whole, work);
         gpu.Gl.Enable(EnableCap.DepthTest);
         foreach (PixelRect part in parts)
         {
-            gpu.Clear(part);
+            _samples.Clear(part);
             Draw(CollectionsMarshal.AsSpan(pass.Draws), areas, part);
         }
 

@@ -7,26 +7,41 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
 {
     private const uint Samples = 4;
 
+    // A software renderer fills squares of 64 pixels from the buffer's corner, each on one thread, and the busiest square
+    // sets how long the filling takes. A small picture crowds into a few squares, and most of it into the one that holds
+    // its middle, so it is drawn shifted to put the middle of its work where four squares meet.
+    private const int Square = 64;
+
     private readonly uint _frameBuffer = gpu.Gl.GenFramebuffer();
     private readonly uint _color = gpu.Gl.GenRenderbuffer();
     private readonly uint _depth = gpu.Gl.GenRenderbuffer();
     private PixelRect _size;
+    private (int X, int Y) _shift;
 
-    /// <summary>Makes ready for drawing a picture of this size; what was drawn before is left as it was.</summary>
-    public void Begin(PixelRect picture)
+    /// <summary>
+    /// Makes ready for drawing a picture of this size, most of whose work lies in <paramref name="work"/>. What was drawn
+    /// before is left as it was, but where it lies in the buffer may differ, so it is for this picture alone.
+    /// </summary>
+    public void Begin(PixelRect picture, PixelRect work)
     {
-        gpu.DrawInto(_frameBuffer, picture);
-        if (_size.Union(picture) != _size)
+        _shift = (ToCorner((work.Left + work.Right) / 2), ToCorner((work.Bottom + work.Top) / 2));
+        PixelRect room = picture.Shifted(_shift.X, _shift.Y).Union(picture);
+        gpu.DrawInto(_frameBuffer, room);
+        gpu.Gl.Viewport(_shift.X, _shift.Y, (uint)picture.Width, (uint)picture.Height);
+        if (_size.Union(room) != _size)
         {
-            _size = _size.Union(picture);
+            _size = _size.Union(room);
             Allocate(_color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
             Allocate(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
     }
 
+    /// <summary>Clears an area of the picture, and confines drawing to it.</summary>
+    public void Clear(PixelRect area) => gpu.Clear(area.Shifted(_shift.X, _shift.Y));
+
     public void Resolve(GpuTexture target, PixelRect area)
     {
-        gpu.Copy(_frameBuffer, target.FrameBuffer, area);
+        gpu.Copy(_frameBuffer, target.FrameBuffer, area.Shifted(_shift.X, _shift.Y), -_shift.X, -_shift.Y);
         target.Version++;
     }
 
@@ -36,6 +51,8 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
         gpu.Gl.DeleteRenderbuffer(_color);
         gpu.Gl.DeleteRenderbuffer(_depth);
     }
+
+    private static int ToCorner(int middle) => (Square - (middle % Square)) % Square;
 
     private void Allocate(uint buffer, InternalFormat format, FramebufferAttachment attachment)
     {

@@ -31,4 +31,6 @@ internal readonly record struct PixelRect(int Left, int Bottom, int Right, int T
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 
     public bool Touches(PixelRect other) => !Intersect(other).IsEmpty;
+
+    public PixelRect Shifted(int x, int y) => new(Left + x, Bottom + y, Right + x, Top + y);
 }
