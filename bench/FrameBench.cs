@@ -20,6 +20,7 @@ internal static class FrameBench
         ("Box Match 140, cubes flying", 140, host => CubesFlying(host, 140)),
         ("Arrows 40", 40, host => AtRest(host, GameMode.Arrows, 40)),
         ("Arrows 55, a full flat board", 55, host => AtRest(host, GameMode.Arrows, 55)),
+        ("Arrows 40, the last heart", 40, LastHeart),
         ("Arrows 211", 211, host => AtRest(host, GameMode.Arrows, 211)),
         ("Arrows 211, turning", 211, Turning),
         ("Home, both previews", 211, _ => null),
@@ -86,6 +87,16 @@ internal static class FrameBench
                 host.Post(InputKind.Release, at);
             }
         };
+    }
+
+    // Two blocked arrows leave one heart, and the edge of the screen breathes red.
+    private static Action<int>? LastHeart(TestHost host)
+    {
+        var player = new ArrowsPlayer(host, host.Enter(GameMode.Arrows, 40).Arrows!);
+        player.Blunder();
+        player.Blunder();
+        host.Wait(2f);
+        return null;
     }
 
     private static Action<int> Turning(TestHost host)
