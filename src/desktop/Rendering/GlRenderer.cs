@@ -142,7 +142,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         foreach (PixelRect part in _unshown.Rects)
         {
             _gpu.Copy(_frame!.FrameBuffer, target: 0, part, x, y);
-            _shown.Add(new PixelRect(part.Left + x, part.Bottom + y, part.Right + x, part.Top + y));
+            _shown.Add(part.Shifted(x, y));
         }
 
         _unshown.Clear();
