@@ -313,6 +313,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         FrameVersion += _either.Rects.IsEmpty ? 0 : 1;
+        // Every copy comes before the first overlay: a copy into the frame while draws into it wait would have the renderer
+        // wake all its threads for those draws first.
         Span<PixelRect> seen = stackalloc PixelRect[4];
         foreach (PixelRect part in _either.Rects)
         {
@@ -329,10 +331,13 @@ public sealed class GlRenderer : IRenderer, IDisposable
                     Paint(_shownPasses[lowest], frame, strip);
                 }
             }
+        }
 
-            if (_upper is not null)
+        if (_upper is not null)
+        {
+            frame.DrawInto();
+            foreach (PixelRect part in _either.Rects)
             {
-                frame.DrawInto();
                 _flat.Overlay(_upper, part);
             }
         }
