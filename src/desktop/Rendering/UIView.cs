@@ -16,6 +16,18 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     private const int SmallRun = 32 * 32;
     private readonly List<(PixelRect Area, int FirstIndex)> _covers = [];
 
+    // What drifts by less than this many pixels stays where it was drawn, as in the 3D views, until something in the same
+    // part of the screen has gone that far or all there has come to rest; then all of that part is drawn where it is.
+    private const float MostPixels = 1f / 8f;
+
+    // The version of geometry of which some parts are still held where they were drawn.
+    private const int Held = int.MinValue;
+
+    private readonly StaleAreas _parts = new();
+    private readonly List<(int FirstIndex, PixelRect Area)> _changes = [];
+    private readonly List<UIVertex> _last = [];
+    private int _lastVersion = -1;
+
     public GpuGeometry Geometry { get; } = new(gpu, VertexLayout.UI);
 
     public ReadOnlySpan<Placed> Batches => CollectionsMarshal.AsSpan(_batches);
@@ -53,14 +65,20 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         {
             if (HasSameBatches(pass))
             {
-                AddChangedTriangles(pass, screen, changed);
+                TakeChangedTriangles(pass, screen, changed);
             }
             else
             {
                 changed.Add(screen);
+                Take(pass, pass.Vertices);
             }
+        }
 
-            Take(pass);
+        if (_lastVersion != pass.Version)
+        {
+            _lastVersion = pass.Version;
+            _last.Clear();
+            _last.AddRange(pass.Vertices);
         }
 
         foreach (ref Placed placed in CollectionsMarshal.AsSpan(_batches))
@@ -92,28 +110,121 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         return same;
     }
 
-    private void AddChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
+    /// <summary>
+    /// Takes in the triangles that look different, and adds where they lie. Where all that changed in a part of the screen
+    /// has only drifted by less than can be seen, and still moves, that part stays as it was drawn.
+    /// </summary>
+    private void TakeChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
     {
         // What lies under the pass's own opaque cover does not show. Were the cover to change, its own triangles would say so.
         (PixelRect hidden, int coverStart) = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : (default, 0);
-        Span<UIVertex> before = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
-        for (int i = 0; i < _indices.Count; i += 3)
+        bool mayHold = pass.Covers.Count == _covers.Count && _last.Count == pass.Vertices.Count && _vertices.Count == _last.Count;
+        Span<UIVertex> drawn = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
+        ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(_indices);
+
+        // Triangles that share a corner touch, so each part holds whole shapes and all that rides on them.
+        _parts.Clear();
+        _changes.Clear();
+        for (int i = 0; i < indices.Length; i += 3)
         {
-            ReadOnlySpan<int> corners = CollectionsMarshal.AsSpan(_indices).Slice(i, 3);
-            if (before[corners[0]] != now[corners[0]] || before[corners[1]] != now[corners[1]] || before[corners[2]] != now[corners[2]])
+            if (Differs(drawn, now, indices.Slice(i, 3)))
             {
-                PixelRect area = AreaOf(_vertices, corners).Union(AreaOf(pass.Vertices, corners)).Intersect(screen);
-                changed.AddOutside(area, i < coverStart ? hidden : default);
+                PixelRect area = AreaOf(_vertices, indices.Slice(i, 3)).Union(AreaOf(pass.Vertices, indices.Slice(i, 3))).Intersect(screen);
+                _parts.Add(area);
+                _changes.Add((i, area));
             }
+        }
+
+        Span<Drift> drifts = stackalloc Drift[_parts.Rects.Length];
+        drifts.Clear();
+        foreach ((int first, PixelRect area) in mayHold ? CollectionsMarshal.AsSpan(_changes) : [])
+        {
+            ReadOnlySpan<int> corners = indices.Slice(first, 3);
+            ref Drift drift = ref drifts[PartOf(area)];
+            drift |= Differs(CollectionsMarshal.AsSpan(_last), now, corners) ? Drift.Moving : 0;
+            drift |= IsNudged(drawn, now, corners) ? 0 : Drift.Far;
+        }
+
+        // A part that holds keeps the opaque rectangles with which it was drawn, or what they hide would show.
+        for (int i = 0; mayHold && i < _covers.Count; i++)
+        {
+            PixelRect before = _covers[i].Area, after = Within(pass.Covers[i].Area);
+            for (int part = 0; (before != after || _covers[i].FirstIndex != pass.Covers[i].FirstIndex) && part < drifts.Length; part++)
+            {
+                drifts[part] |= _parts.Rects[part].Touches(before) || _parts.Rects[part].Touches(after) ? Drift.Far : 0;
+            }
+        }
+
+        bool holds = false;
+        foreach ((int first, PixelRect area) in CollectionsMarshal.AsSpan(_changes))
+        {
+            if (mayHold && drifts[PartOf(area)] == Drift.Moving)
+            {
+                holds = true;
+            }
+            else
+            {
+                changed.AddOutside(area, first < coverStart ? hidden : default);
+            }
+        }
+
+        // Only now, since triangles share corners.
+        foreach ((int first, PixelRect area) in holds ? CollectionsMarshal.AsSpan(_changes) : [])
+        {
+            if (drifts[PartOf(area)] != Drift.Moving)
+            {
+                foreach (int corner in indices.Slice(first, 3))
+                {
+                    drawn[corner] = now[corner];
+                }
+            }
+        }
+
+        Take(pass, holds ? _vertices : pass.Vertices);
+        Geometry.Version = holds ? Held : pass.Version;
+
+        int PartOf(PixelRect area)
+        {
+            ReadOnlySpan<PixelRect> parts = _parts.Rects;
+            int part = 0;
+            while (part < parts.Length - 1 && parts[part].Intersect(area) != area)
+            {
+                part++;
+            }
+
+            return part;
         }
     }
 
-    private void Take(UIPass pass)
+    private static bool Differs(Span<UIVertex> before, Span<UIVertex> now, ReadOnlySpan<int> corners) =>
+        before[corners[0]] != now[corners[0]] || before[corners[1]] != now[corners[1]] || before[corners[2]] != now[corners[2]];
+
+    /// <summary>Whether a triangle differs from how it was drawn only in where its corners lie, and each by less than can be seen.</summary>
+    private static bool IsNudged(Span<UIVertex> drawn, Span<UIVertex> now, ReadOnlySpan<int> corners)
     {
-        Geometry.Upload<UIVertex>(CollectionsMarshal.AsSpan(pass.Vertices), CollectionsMarshal.AsSpan(pass.Indices));
+        foreach (int corner in corners)
+        {
+            if (drawn[corner] with { Position = now[corner].Position } != now[corner]
+                || Vector2.DistanceSquared(drawn[corner].Position, now[corner].Position) >= MostPixels * MostPixels)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes the pass in, as drawn with these vertices.</summary>
+    private void Take(UIPass pass, List<UIVertex> vertices)
+    {
+        Geometry.Upload<UIVertex>(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(pass.Indices));
         Geometry.Version = pass.Version;
-        _vertices.Clear();
-        _vertices.AddRange(pass.Vertices);
+        if (vertices != _vertices)
+        {
+            _vertices.Clear();
+            _vertices.AddRange(vertices);
+        }
+
         _indices.Clear();
         _indices.AddRange(pass.Indices);
         Cover = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : default;
@@ -127,7 +238,8 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         for (int i = 0; i < _batches.Count; i++)
         {
             UIBatch batch = pass.Batches[i];
-            PixelRect area = AreaOf(pass, batch).Intersect(PixelRect.Around(batch.Clip.Rect.Min, batch.Clip.Rect.Max));
+            PixelRect area = AreaOf(_vertices, CollectionsMarshal.AsSpan(pass.Indices).Slice(batch.FirstIndex, batch.IndexCount))
+                .Intersect(PixelRect.Around(batch.Clip.Rect.Min, batch.Clip.Rect.Max));
             int firstRun = _runs.Count;
             AddRuns(batch, area);
             _batches[i] = _batches[i] with { Batch = batch, Area = area, FirstRun = firstRun, RunCount = _runs.Count - firstRun };
@@ -188,6 +300,13 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     /// A batch with the pixels that it may touch, a number that changes with its material and its texture, and where its runs are.
     /// </summary>
     public record struct Placed(UIBatch Batch, PixelRect Area, int Look, int FirstRun, int RunCount);
+
+    [Flags]
+    private enum Drift
+    {
+        Moving = 1,
+        Far = 2,
+    }
 
     /// <summary>Triangles of a batch that one variant of its shader draws, with the pixels that they may touch.</summary>
     public readonly record struct Run(int FirstIndex, int IndexCount, int Variant, PixelRect Area);

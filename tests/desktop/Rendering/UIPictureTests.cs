@@ -161,6 +161,39 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void What_drifts_by_less_than_an_eighth_of_a_pixel_stays_drawn_until_it_goes_farther_or_stops()
+    {
+        Add<Box>(new(390f, 844f)).Fill = BoxFill.Linear(Red, Blue);
+        Box drifting = Add<Box>(new(80f)), jumping = Add<Box>(new(80f));
+        (drifting.Radius, jumping.Rect.AnchoredPosition) = (20f, new(0f, 300f));
+        Picture before = Shoot();
+
+        // Both boxes move on in the same pass, but only the one that went far enough is drawn.
+        foreach (float x in new[] { 0.05f, 0.1f })
+        {
+            (drifting.Rect.AnchoredPosition, jumping.Rect.AnchoredPosition) = (new(x, 0f), new(10f * x, 300f));
+            Picture drawn = Shoot();
+            Assert.Equal(0, DifferencesBelow(drawn, before, y: 600));
+            Assert.NotEqual(0, drawn.CountDifferences(before));
+        }
+
+        // Once it has gone an eighth of a pixel from where it was drawn, or has come to rest, it is drawn where it is.
+        foreach (float last in new[] { 0.13f, 0.1f })
+        {
+            drifting.Rect.AnchoredPosition = Vector2.Zero;
+            Shoot();
+            Shoot();
+            drifting.Rect.AnchoredPosition = new(0.1f, 0f);
+            Shoot();
+            drifting.Rect.AnchoredPosition = new(last, 0f);
+            ShootAndCompareWithFresh();
+        }
+
+        static int DifferencesBelow(Picture picture, Picture other, int y) =>
+            Enumerable.Range(0, picture.Width * y).Count(i => picture[i % picture.Width, i / picture.Width] != other[i % picture.Width, i / picture.Width]);
+    }
+
+    [Fact]
     public void A_ground_that_changes_under_still_surfaces_shows_as_drawing_everything_would()
     {
         (Box ground, UIRect front) = GroundUnderAFront();
