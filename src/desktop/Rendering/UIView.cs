@@ -155,7 +155,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
             }
         }
 
-        bool holds = false;
+        bool holds = false, takes = false;
         foreach ((int first, PixelRect area) in CollectionsMarshal.AsSpan(_changes))
         {
             if (mayHold && drifts[PartOf(area)] == Drift.Moving)
@@ -164,8 +164,16 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
             }
             else
             {
+                takes = true;
                 changed.AddOutside(area, first < coverStart ? hidden : default);
             }
+        }
+
+        // With every change held, what was drawn stands as it is.
+        if (holds && !takes)
+        {
+            Geometry.Version = Held;
+            return;
         }
 
         // Only now, since triangles share corners.
