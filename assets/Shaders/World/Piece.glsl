@@ -4,14 +4,22 @@
 
 uniform vec4 _BaseColor;
 uniform vec4 _RimColor;
-uniform vec4 _Flash;
 uniform float _UseVertexColor;
 uniform float _Emission;
 uniform float _SpecStrength;
 uniform float _Shade;
-uniform float _Dim;
 uniform float _Fade;
+
+// Most pieces are neither dull, flashing nor frozen. They are drawn with variant 0, which leaves out all that goes with that.
+#if VARIANT == 0
+const vec4 _Flash = vec4(0.0);
+const float _Dim = 0.0;
+const float _Frost = 0.0;
+#else
+uniform vec4 _Flash;
+uniform float _Dim;
 uniform float _Frost;
+#endif
 
 centroid VARYING vec3 vColor;
 VARYING vec3 vNormal;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Silk.NET.OpenGL;
@@ -20,6 +21,7 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     private readonly AssetLibrary _assets = new(AssetLibrary.ReadShipped);
     private readonly Dictionary<(string Source, int? Variant), ShaderProgram> _bySource = [];
     private readonly ConditionalWeakTable<Shader, ShaderProgram?[]> _byShader = [];
+    private readonly ConditionalWeakTable<Shader, ShaderProperty[]> _leftOut = [];
 
     [GeneratedRegex("#include \"(.+)\"")]
     private static partial Regex Include { get; }
@@ -28,7 +30,7 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     public Shader Shipped(string name) =>
         _assets.Shader(name) ?? throw new FileNotFoundException($"The shader {name} is missing from the assets.");
 
-    /// <summary>Whether a shader comes in variants, one for each value of the first corner's <c>aExtra2.x</c>.</summary>
+    /// <summary>Whether a shader comes in variants: for a UI shader one for each value of the first corner's <c>aExtra2.x</c>.</summary>
     public bool HasVariants(Shader shader) => ProgramsOf(shader).Length > 1;
 
     /// <summary>Makes a shader's program current, in the variant given where it has variants.</summary>
@@ -39,6 +41,28 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
         ShaderProgram program = programs[index] ??= Program(shader, programs.Length > 1 ? index + Mixed : null);
         program.Use();
         return program;
+    }
+
+    /// <summary>
+    /// The variant of a world shader for a draw with these values: 0 where every property that variant 0 leaves out is
+    /// zero, and otherwise <see cref="Mixed"/>, which reads them all.
+    /// </summary>
+    public int VariantFor(Material material, PropertySet? overrides)
+    {
+        if (!HasVariants(material.Shader))
+        {
+            return 0;
+        }
+
+        foreach (ShaderProperty property in LeftOut(material.Shader))
+        {
+            if (material.Properties.Resolve(property, overrides).Numbers != Vector4.Zero)
+            {
+                return Mixed;
+            }
+        }
+
+        return 0;
     }
 
     public void Dispose()
@@ -58,6 +82,19 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
         }
 
         return programs;
+    }
+
+    /// <summary>The properties that variant <see cref="Mixed"/> of a world shader reads and variant 0 does not.</summary>
+    private ShaderProperty[] LeftOut(Shader shader)
+    {
+        if (!_leftOut.TryGetValue(shader, out ShaderProperty[]? properties))
+        {
+            ShaderProgram plain = Program(shader, 0), mixed = Program(shader, Mixed);
+            properties = [.. mixed.Numbers.Where(property => !plain.Reads(property))];
+            _leftOut.Add(shader, properties);
+        }
+
+        return properties;
     }
 
     private ShaderProgram Program(Shader shader, int? variant)

@@ -55,6 +55,12 @@ internal sealed class ShaderProgram : IDisposable
 
     public Uniform ShadowStrength { get; }
 
+    /// <summary>Whether the program reads a property that is a number.</summary>
+    public bool Reads(ShaderProperty property) => _numbers.Exists(number => number.Property == property);
+
+    /// <summary>The properties that are numbers, which the program reads.</summary>
+    public IEnumerable<ShaderProperty> Numbers => _numbers.Select(number => number.Property);
+
     public void Use() => _gl.UseProgram(_handle);
 
     /// <summary>Sends the properties to the program, which must be in use.</summary>

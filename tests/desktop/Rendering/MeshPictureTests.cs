@@ -74,6 +74,23 @@ public sealed class MeshPictureTests : PictureTest
         Assert.Equal(whole / 2f, Shoot()[Middle].R, tolerance: 0.02f);
     }
 
+    // A plain piece is drawn by a shader without these, so each must bring the full one back, and going back to zero the plain.
+    [Theory]
+    [InlineData("_Dim", 1f)]
+    [InlineData("_Frost", 1f)]
+    [InlineData("_Flash", 0.5f)]
+    public void A_dull_frozen_or_flashing_piece_shows_it_and_looks_plain_again_at_zero(string property, float amount)
+    {
+        MeshRenderer piece = BuildBoard(new Color(1f, 0.6f, 0.1f));
+        Picture plain = Shoot();
+
+        piece.Overrides.Set(ShaderProperty.Named(property), new Vector4(amount));
+        Assert.True(Shoot().CountDifferences(plain, tolerance: 0.05f) > 500, $"{property} did not show.");
+
+        piece.Overrides.Set(ShaderProperty.Named(property), Vector4.Zero);
+        Assert.Equal(0, Shoot().CountDifferences(plain, tolerance: 0.01f));
+    }
+
     [Fact]
     public void Like_decals_share_one_draw_and_a_frame_at_rest_needs_none()
     {
