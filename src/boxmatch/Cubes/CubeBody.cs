@@ -25,7 +25,8 @@ internal sealed class CubeBody
         Renderer.Mesh = CubeMeshBuilder.For(color);
         MaterialLibrary.ApplyBox(Renderer.Overrides, PieceColors.Box(color), dark);
         Renderer.Overrides.Set(UseVertexColor, 1f);
-        Renderer.Overrides.Set(MaterialLibrary.Flash, flash);
+        // No flash at all is no colour, so that the cube is drawn as a plain piece.
+        Renderer.Overrides.Set(MaterialLibrary.Flash, flash.A > 0f ? flash : default);
     }
 
     public void TintGloss(Color tint) => Gloss.Overrides.Set(Decals.Tint, tint);
