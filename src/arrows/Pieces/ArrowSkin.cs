@@ -18,9 +18,8 @@ internal sealed class ArrowSkin(MeshRenderer renderer)
         MaterialLibrary.ApplyPiece(renderer.Overrides, color, dark);
     }
 
-    /// <summary>The red of a blocked arrow, from 0 to 1. None at all is no colour, so that the piece is drawn as a plain one.</summary>
-    public void SetFlash(float strength) =>
-        renderer.Overrides.Set(MaterialLibrary.Flash, strength > 0f ? ArrowView.BlockedRed.WithAlpha(strength) : default);
+    /// <summary>The red of a blocked arrow, from 0 to 1.</summary>
+    public void SetFlash(float strength) => MaterialLibrary.SetFlash(renderer.Overrides, ArrowView.BlockedRed.WithAlpha(strength));
 
     /// <summary>The dullness of a locked arrow, from 0 to 1.</summary>
     public void SetDim(float dim) => renderer.Overrides.Set(MaterialLibrary.DimId, dim);

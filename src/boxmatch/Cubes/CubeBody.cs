@@ -25,8 +25,7 @@ internal sealed class CubeBody
         Renderer.Mesh = CubeMeshBuilder.For(color);
         MaterialLibrary.ApplyBox(Renderer.Overrides, PieceColors.Box(color), dark);
         Renderer.Overrides.Set(UseVertexColor, 1f);
-        // No flash at all is no colour, so that the cube is drawn as a plain piece.
-        Renderer.Overrides.Set(MaterialLibrary.Flash, flash.A > 0f ? flash : default);
+        MaterialLibrary.SetFlash(Renderer.Overrides, flash);
     }
 
     public void TintGloss(Color tint) => Gloss.Overrides.Set(Decals.Tint, tint);

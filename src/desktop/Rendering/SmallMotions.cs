@@ -12,8 +12,11 @@ namespace ZaroLin.Desktop;
 /// </summary>
 internal sealed class SmallMotions
 {
-    // Four samples a pixel tell edges apart a quarter of a pixel apart; half of that is never seen.
-    private const float MostPixels = 1f / 8f;
+    /// <summary>
+    /// How far in pixels a thing may drift and stay where it was drawn. Four samples a pixel tell edges apart a quarter of a
+    /// pixel apart; half of that is never seen.
+    /// </summary>
+    public const float MostPixels = 1f / 8f;
 
     private readonly MeshPass _held = new();
     private Dictionary<int, Drawn> _now = [];

@@ -16,10 +16,6 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     private const int SmallRun = 32 * 32;
     private readonly List<(PixelRect Area, int FirstIndex)> _covers = [];
 
-    // What drifts by less than this many pixels stays where it was drawn, as in the 3D views, until something in the same
-    // part of the screen has gone that far or all there has come to rest; then all of that part is drawn where it is.
-    private const float MostPixels = 1f / 8f;
-
     // The version of geometry of which some parts are still held where they were drawn.
     private const int Held = int.MinValue;
 
@@ -112,7 +108,8 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
 
     /// <summary>
     /// Takes in the triangles that look different, and adds where they lie. Where all that changed in a part of the screen
-    /// has only drifted by less than can be seen, and still moves, that part stays as it was drawn.
+    /// has only drifted by less than can be seen, as in the 3D views, and still moves, that part stays as it was drawn;
+    /// once something there has gone that far, or all there has come to rest, all of that part is drawn where it is.
     /// </summary>
     private void TakeChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
     {
@@ -213,7 +210,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         foreach (int corner in corners)
         {
             if (drawn[corner] with { Position = now[corner].Position } != now[corner]
-                || Vector2.DistanceSquared(drawn[corner].Position, now[corner].Position) >= MostPixels * MostPixels)
+                || Vector2.DistanceSquared(drawn[corner].Position, now[corner].Position) >= SmallMotions.MostPixels * SmallMotions.MostPixels)
             {
                 return false;
             }
