@@ -28,13 +28,18 @@ public sealed class GeometryTests : IDisposable
     }
 
     [Fact]
-    public void A_block_and_its_stand_ins_have_one_size()
+    public void A_block_and_its_stand_ins_have_one_size_and_enclose_their_core()
     {
         Assert.Same(BlockMeshBuilder.Get(3, 2, 1), BlockMeshBuilder.Get(3, 2, 1));
         for (Mesh? mesh = BlockMeshBuilder.Get(3, 2, 1); mesh is not null; mesh = mesh.StandIn?.Mesh)
         {
             AssertBounds(mesh, min: new(-0.51f, -0.51f, -1.51f), max: new(0.51f, 0.51f, 1.51f));
             AssertFacesOutward(mesh);
+        }
+
+        for (Mesh? mesh = BlockMeshBuilder.Get(1, 0, 0); mesh is not null; mesh = mesh.StandIn?.Mesh)
+        {
+            Assert.Null(Solids.CoreFault(mesh));
         }
     }
 

@@ -6,7 +6,7 @@ namespace ZaroLin.BoxMatch.Tests;
 public sealed class BoardTests
 {
     [Fact]
-    public void A_cube_and_its_stand_ins_face_outwards_and_have_the_same_size()
+    public void A_cube_and_its_stand_ins_face_outwards_have_the_same_size_and_enclose_their_core()
     {
         using var host = new TestHost();
         Mesh full = CubeMeshBuilder.For(BoxColor.Red);
@@ -20,6 +20,7 @@ public sealed class BoardTests
                 Vector3 a = mesh.Positions[corners[0]], b = mesh.Positions[corners[1]], c = mesh.Positions[corners[2]];
                 Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) >= 0f);
             });
+            Assert.Null(Solids.CoreFault(mesh));
         }
 
         Assert.Same(full, CubeMeshBuilder.For(BoxColor.Red));

@@ -48,6 +48,9 @@ public static class BlockMeshBuilder
 
         var mesh = new Mesh(name);
         Draft.MoveInto(mesh);
+
+        // Each corner of this box lies between the middle of a rounded corner and its outermost vertex.
+        mesh.Core = Bounds.Around(Vector3.Zero, half - new Vector3(radius * 0.5f));
         return mesh;
     }
 

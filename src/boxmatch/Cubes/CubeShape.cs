@@ -12,6 +12,12 @@ internal readonly record struct CubeShape(float Inflate)
 
     public Vector3 Radii => PlainRadii + new Vector3(Inflate);
 
+    /// <summary>
+    /// A box that even the lightest mesh of this shape wholly encloses: the inner box, widened halfway into the wrapping.
+    /// The wrapping is too thin above and below for the cones that close the lightest mesh to leave room.
+    /// </summary>
+    public Bounds Core => Bounds.Around(Vector3.Zero, Inner + Radii * new Vector3(0.5f, 0f, 0.5f));
+
     /// <summary>The surface point that lies in a direction from a point of the inner box, and its normal.</summary>
     public (Vector3 Position, Vector3 Normal) Surface(Vector3 core, Vector3 direction) =>
         (core + direction * Radii, (direction / Radii).Unit());

@@ -22,6 +22,7 @@ internal sealed class CubeSurface(CubeShape shape, PieceColor paint)
         var mesh = new Mesh(name);
         _draft.MoveInto(mesh);
         CubeMeshBuilder.FixWinding(mesh);
+        mesh.Core = shape.Core;
         return mesh;
     }
 }

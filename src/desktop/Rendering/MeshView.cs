@@ -13,6 +13,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     private readonly DrawChanges _changes = new();
     private readonly SmallMotions _motions = new();
     private readonly List<PixelRect> _areas = [];
+    private readonly Occlusion _occlusion = new();
     private readonly StaleAreas _stale = new();
     private GpuTexture? _layer;
     private GpuTexture? _picture;
@@ -79,14 +80,29 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         return (casters, receivers);
     }
 
+    /// <summary>Finds the pixels that each draw may touch: none for one that solid pieces hide.</summary>
     private void Measure(MeshPass pass)
     {
         _areas.Clear();
         Covered = default;
-        foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))
+        _occlusion.Begin(_lens);
+        ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
+        foreach (ref readonly MeshDraw draw in draws)
         {
             _areas.Add(_lens.AreaOf(draw.Bounds));
             Covered = Covered.Union(_areas[^1]);
+            if (draw is { Material: { Stage: DrawStage.Opaque, WritesDepth: true }, Mesh.Core: { } core })
+            {
+                _occlusion.Add(_lens.Place(draw.World), core, draw.Mesh.Bounds);
+            }
+        }
+
+        for (int i = 0; i < draws.Length; i++)
+        {
+            if (_occlusion.Hides(_lens.Place(draws[i].World), draws[i].Mesh.Bounds))
+            {
+                _areas[i] = default;
+            }
         }
     }
 

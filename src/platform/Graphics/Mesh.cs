@@ -26,6 +26,12 @@ public sealed class Mesh(string name) : GraphicsResource(name)
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>
+    /// A box that the mesh wholly encloses, so that what lies behind it can't show through where the mesh is drawn solid.
+    /// None when that is not known. Setting the mesh anew forgets it.
+    /// </summary>
+    public Bounds? Core { get; set; }
+
     /// <summary>The same shape in fewer triangles, drawn where the difference cannot be seen. It may have a stand-in of its own.</summary>
     public MeshStandIn? StandIn { get; set; }
 
@@ -42,6 +48,7 @@ public sealed class Mesh(string name) : GraphicsResource(name)
         Copy(colors, _colors);
         Copy(uvs, _uvs);
         Bounds = Bounds.Of(positions);
+        Core = null;
         SetIndices(indices);
     }
 

@@ -130,6 +130,36 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
+    public void What_solid_pieces_hide_is_not_drawn_and_the_picture_stays_the_same()
+    {
+        Mesh wall = Cube();
+        MeshRenderer front = Put(wall, "PieceOpaque", Red, default);
+        front.Transform.LocalScale = new(6f, 6f, 1f);
+        Put(Cube(), "PieceOpaque", Green, new(1f, 1f, 2f));
+        Decal(Blue, new(-1f, 0f, 1.5f));
+        Put(Cube(), "PieceOpaque", Blue, new(-1f, -1f, -1.5f));
+
+        // Most of it lies behind the wall, but a strip shows beyond the wall's edge.
+        MeshRenderer peeking = Put(Cube(), "PieceOpaque", Green, new(3.4f, 0f, 3f));
+        Picture whole = Shoot();
+        int allDraws = Game.Renderer.Stats.DrawCalls;
+
+        wall.Core = wall.Bounds;
+        Game.Renderer.Forget();
+        Assert.Equal(0, Shoot().CountDifferences(whole));
+        Assert.Equal(allDraws - 2, Game.Renderer.Stats.DrawCalls);
+
+        peeking.Transform.LocalPosition = new(2.4f, 0f, 3f);
+        ShootAndCompareWithFresh();
+        Game.Renderer.Forget();
+        Shoot();
+        Assert.Equal(allDraws - 3, Game.Renderer.Stats.DrawCalls);
+
+        // What the wall hid shows once it has gone.
+        AssertRedrawn(() => front.Transform.LocalPosition = new(0f, 9f, 0f));
+    }
+
+    [Fact]
     public void A_shadow_that_moved_out_of_sight_is_right_once_it_comes_into_sight()
     {
         MeshRenderer cube = BuildBoard(Red);
