@@ -55,6 +55,8 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
             _stale.Add(lens.AreaOf(bounds).Intersect(touched));
         }
 
+        // Once the shadow map is on its way, so that the renderer draws it meanwhile.
+        LeaveOutHidden(pass);
         painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, _stale.Rects);
         foreach (PixelRect area in _stale.Rects)
         {
@@ -80,17 +82,25 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         return (casters, receivers);
     }
 
-    /// <summary>Finds the pixels that each draw may touch: none for one that solid pieces hide.</summary>
+    /// <summary>Finds the pixels that each draw may touch.</summary>
     private void Measure(MeshPass pass)
     {
         _areas.Clear();
         Covered = default;
+        foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))
+        {
+            _areas.Add(_lens.AreaOf(draw.Bounds));
+            Covered = Covered.Union(_areas[^1]);
+        }
+    }
+
+    /// <summary>Takes away the pixels of each draw that solid pieces hide whole.</summary>
+    private void LeaveOutHidden(MeshPass pass)
+    {
         _occlusion.Begin(_lens);
         ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
         foreach (ref readonly MeshDraw draw in draws)
         {
-            _areas.Add(_lens.AreaOf(draw.Bounds));
-            Covered = Covered.Union(_areas[^1]);
             if (draw is { Material: { Stage: DrawStage.Opaque, WritesDepth: true }, Mesh.Core: { } core })
             {
                 _occlusion.Add(_lens.Place(draw.World), core, draw.Mesh.Bounds);
