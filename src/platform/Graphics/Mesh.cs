@@ -28,7 +28,7 @@ public sealed class Mesh(string name) : GraphicsResource(name)
 
     /// <summary>
     /// A box that the mesh wholly encloses, so that what lies behind it can't show through where the mesh is drawn solid.
-    /// None when that is not known. Setting the mesh anew forgets it.
+    /// None when that is not known. New triangles forget it.
     /// </summary>
     public Bounds? Core { get; set; }
 
@@ -48,13 +48,13 @@ public sealed class Mesh(string name) : GraphicsResource(name)
         Copy(colors, _colors);
         Copy(uvs, _uvs);
         Bounds = Bounds.Of(positions);
-        Core = null;
         SetIndices(indices);
     }
 
     public void SetIndices(ReadOnlySpan<int> indices)
     {
         Copy(indices, _indices);
+        Core = null;
         Version++;
     }
 
