@@ -29,6 +29,9 @@ internal sealed class Occlusion
     private int _columns, _rows, _planeCount, _hullCount;
     private Matrix4x4 _toClip;
     private Vector2 _size;
+
+    // Around the corners last put in pixels: the nearest and the deepest of them in z.
+    private Vector3 _low, _high;
     private bool _hasOccluders;
 
     /// <summary>Starts again with nothing that hides, for a picture seen through a lens.</summary>
@@ -53,28 +56,19 @@ internal sealed class Occlusion
     /// <param name="shape">All of the shape that the box lies in.</param>
     public void Add(in Matrix4x4 world, in Bounds box, in Bounds shape)
     {
-        if (!Project(world, shape) || !IsWithinDepth() || !Project(world, box))
+        if (!Project(world, shape) || _low.Z <= -1f || _high.Z >= 1f || !Project(world, box))
         {
             return;
-        }
-
-        float deepest = float.MinValue;
-        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
-        foreach (Vector3 corner in _corners)
-        {
-            deepest = MathF.Max(deepest, corner.Z);
-            low = Vector2.Min(low, corner.AsVector2());
-            high = Vector2.Max(high, corner.AsVector2());
         }
 
         if (!FindFrontPlanes())
         {
             // Too nearly edge on to be told apart: as deep as the farthest corner, everywhere.
-            (_planes[0], _planeCount) = (new(0f, 0f, deepest), 1);
+            (_planes[0], _planeCount) = (new(0f, 0f, _high.Z), 1);
         }
 
         FindHull();
-        int bottom = Math.Max(0, (int)MathF.Ceiling(low.Y / Cell)), top = Math.Min(_rows, (int)MathF.Floor(high.Y / Cell));
+        int bottom = Math.Max(0, (int)MathF.Ceiling(_low.Y / Cell)), top = Math.Min(_rows, (int)MathF.Floor(_high.Y / Cell));
         if (top <= bottom)
         {
             return;
@@ -107,25 +101,16 @@ internal sealed class Occlusion
             return false;
         }
 
-        float nearest = float.MaxValue;
-        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
-        foreach (Vector3 corner in _corners)
-        {
-            nearest = MathF.Min(nearest, corner.Z);
-            low = Vector2.Min(low, corner.AsVector2());
-            high = Vector2.Max(high, corner.AsVector2());
-        }
-
         // A pixel beyond the outline may still take a sample of an edge.
-        int left = Math.Max(0, (int)MathF.Floor((low.X - 1f) / Cell)), bottom = Math.Max(0, (int)MathF.Floor((low.Y - 1f) / Cell));
-        int right = Math.Min(_columns - 1, (int)MathF.Floor((high.X + 1f) / Cell));
-        int top = Math.Min(_rows - 1, (int)MathF.Floor((high.Y + 1f) / Cell));
+        int left = Math.Max(0, (int)MathF.Floor((_low.X - 1f) / Cell)), bottom = Math.Max(0, (int)MathF.Floor((_low.Y - 1f) / Cell));
+        int right = Math.Min(_columns - 1, (int)MathF.Floor((_high.X + 1f) / Cell));
+        int top = Math.Min(_rows - 1, (int)MathF.Floor((_high.Y + 1f) / Cell));
         if (right < left || top < bottom)
         {
             return false;
         }
 
-        float limit = nearest - DepthMargin;
+        float limit = _low.Z - DepthMargin;
         for (int y = bottom; y <= top; y++)
         {
             foreach (float depth in _nearest.AsSpan(y * _columns + left, right - left + 1))
@@ -140,23 +125,14 @@ internal sealed class Occlusion
         return true;
     }
 
-    private bool IsWithinDepth()
-    {
-        foreach (Vector3 corner in _corners)
-        {
-            if (!(MathF.Abs(corner.Z) < 1f))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>Puts the corners of a box in pixels, with their depth, unless one lies behind the camera.</summary>
+    /// <summary>
+    /// Puts the corners of a box in pixels, with their depth, and finds the box around them, unless one lies behind the
+    /// camera.
+    /// </summary>
     private bool Project(in Matrix4x4 world, in Bounds box)
     {
         Matrix4x4 toClip = world * _toClip;
+        (_low, _high) = (new(float.MaxValue), new(float.MinValue));
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
@@ -168,6 +144,7 @@ internal sealed class Occlusion
 
             Vector3 ndc = clip.AsVector3() / clip.W;
             _corners[i] = new((ndc.X + 1f) * 0.5f * _size.X, (ndc.Y + 1f) * 0.5f * _size.Y, ndc.Z);
+            (_low, _high) = (Vector3.Min(_low, _corners[i]), Vector3.Max(_high, _corners[i]));
         }
 
         return true;
