@@ -72,6 +72,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         GpuTexture? before = _frame;
         _frame = GpuTexture.Sized(_gpu, _frame, frame.Width, frame.Height);
         UpdatePasses(frame, _frame.Whole);
+        _meshPainter.Resolve();
         if (_frame != before || !CollectionsMarshal.AsSpan(frame.Passes).SequenceEqual(CollectionsMarshal.AsSpan(_shownPasses)))
         {
             _below.Add(_frame.Whole);
@@ -96,6 +97,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         if (pass.Target is { } target)
         {
             ViewOf(pass).Update(pass, _resources.Canvas(target));
+            _meshPainter.Resolve();
         }
     }
 
@@ -167,6 +169,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Frees every picture, texture and mesh, so that the next frame is drawn from nothing. Shaders stay compiled.</summary>
     public void Forget()
     {
+        _meshPainter.Resolve();
         _uiViews.Dispose();
         _meshViews.Dispose();
         _uiPainter.Dispose();

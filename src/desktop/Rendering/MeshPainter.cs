@@ -21,6 +21,8 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private readonly MultisampleBuffer _samples = new(gpu);
     private readonly MeshMerger _merger = new(gpu);
     private readonly Convexity _convexity = new();
+    private readonly List<PixelRect> _unresolved = [];
+    private GpuTexture? _resolveInto;
     private MeshPass _pass = new();
     private Lens _lens;
     private ShadowMap? _shadows;
@@ -29,7 +31,8 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
 
     /// <summary>
     /// Draws the meshes of a pass into some parts of a picture, which must not overlap. They are drawn in one go: a software
-    /// renderer shares the squares of a go among its threads, and a small part alone would keep most of them idle.
+    /// renderer shares the squares of a go among its threads, and a small part alone would keep most of them idle. The
+    /// picture is brought up to date by <see cref="Resolve"/>, or by the next paint.
     /// </summary>
     /// <param name="areas">For each draw of the pass, the pixels that it may touch.</param>
     public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture picture, ReadOnlySpan<PixelRect> parts)
@@ -39,6 +42,7 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
             return;
         }
 
+        Resolve();
         (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
         _drawsToHandOver = (long)picture.Whole.Width * picture.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
         PixelRect work = default;
@@ -55,10 +59,24 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
             Draw(CollectionsMarshal.AsSpan(pass.Draws), areas, part);
         }
 
-        foreach (PixelRect part in parts)
+        // A software renderer waits for the drawing to be done before it resolves the samples, so that is left for later.
+        // The drawing is handed over now, and the renderer's threads fill it while the other passes are prepared.
+        gpu.Gl.Flush();
+        _resolveInto = picture;
+        _unresolved.AddRange(parts);
+        picture.Version++;
+    }
+
+    /// <summary>Brings the picture last painted up to date. Anything that reads it must come after.</summary>
+    public void Resolve()
+    {
+        foreach (PixelRect part in _unresolved)
         {
-            _samples.Resolve(picture, part);
+            _samples.Resolve(_resolveInto!, part);
         }
+
+        _unresolved.Clear();
+        _resolveInto = null;
     }
 
     public void Dispose()

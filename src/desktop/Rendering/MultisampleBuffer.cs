@@ -39,11 +39,9 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
     /// <summary>Clears an area of the picture, and confines drawing to it.</summary>
     public void Clear(PixelRect area) => gpu.Clear(area.Shifted(_shift.X, _shift.Y));
 
-    public void Resolve(GpuTexture target, PixelRect area)
-    {
+    /// <summary>Copies an area of the picture into <paramref name="target"/>, whose version it leaves to the caller.</summary>
+    public void Resolve(GpuTexture target, PixelRect area) =>
         gpu.Copy(_frameBuffer, target.FrameBuffer, area.Shifted(_shift.X, _shift.Y), -_shift.X, -_shift.Y);
-        target.Version++;
-    }
 
     public void Dispose()
     {
