@@ -140,6 +140,22 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_shape_mask_of_several_layers_lets_through_what_they_cover_together()
+    {
+        Box mask = Add<Box>(new(100f));
+        mask.SetShadows(new BoxShadow(Vector2.Zero, 40f, 20f, Color.Black with { A = 0.5f }));
+        mask.Node.Add<GraphicMask>();
+        Add<Box>(new(300f), mask.Rect).Color = Red;
+
+        Picture picture = Shoot();
+
+        // The face lets all through, even where the shadow lies under it; beyond the face only the shadow does.
+        AssertColor(Red, picture[Middle]);
+        AssertColor(Red, picture[Middle + new Vector2(40f, 0f)]);
+        Assert.InRange(picture[Middle + new Vector2(65f, 0f)].R, 0.05f, 0.5f);
+    }
+
+    [Fact]
     public void Changes_of_boxes_and_textures_are_redrawn_wherever_they_reach()
     {
         Add<Box>(new(390f, 844f)).Fill = BoxFill.Linear(Red, Blue);
