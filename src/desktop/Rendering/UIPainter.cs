@@ -1,4 +1,3 @@
-using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 
 namespace ZaroLin.Desktop;
@@ -9,8 +8,6 @@ namespace ZaroLin.Desktop;
 /// </summary>
 internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
 {
-    private const int QuadIndices = 6;
-
     private readonly List<GpuTexture?> _layers = [];
     private GpuTexture? _shape;
 
@@ -106,23 +103,9 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
         int end = Paint(view, begin + 1, layer, area, depth + 1);
 
         UIBatch mask = view.Batches[begin].Batch;
-        UIBatch shape = mask with { Clip = mask.Clip with { Softness = default } };
-        if (mask.IndexCount == QuadIndices)
-        {
-            // A single quad covers each pixel once, so its alpha can scale the layer in place. That spares a picture of the
-            // shape, and a software renderer the wait for it to be drawn before the layer is laid down.
-            layer.DrawInto();
-            gpu.Gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcAlpha);
-            Draw(view, view.Batches[begin], shape, layer, area, mask.FirstIndex);
-            gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            target.DrawInto();
-            flat.Overlay(layer, area);
-            return end;
-        }
-
-        // Layers of a shape that overlap, a shadow under a face say, let through what they cover together.
         _shape = Cleared(_shape, target, area);
-        Draw(view, view.Batches[begin], shape, target, area, mask.FirstIndex);
+        Draw(view, view.Batches[begin], mask with { Clip = mask.Clip with { Softness = default } }, target, area, mask.FirstIndex);
+
         target.DrawInto();
         flat.Overlay(layer, area, _shape);
         return end;
