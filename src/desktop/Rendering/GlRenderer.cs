@@ -26,12 +26,14 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly StaleAreas _beneath = new();
     private readonly StaleAreas _below = new();
     private readonly StaleAreas _above = new();
+    private readonly StaleAreas _onTop = new();
     private readonly StaleAreas _either = new();
     private GpuTexture? _upper;
     private GpuTexture? _lower;
     private readonly StaleAreas _lowerStale = new();
     private readonly StaleAreas _hiddenBelow = new();
     private int _lowerTop = -1;
+    private int _top = -1;
 
     // What changed in the frame since it was last copied to the window, the parts of the window that copy changed, and
     // how the frame lay in the window while its back buffer is known to hold the frame.
@@ -238,16 +240,29 @@ public sealed class GlRenderer : IRenderer, IDisposable
         return lowest;
     }
 
+    /// <summary>
+    /// The pass laid over the upper layer straight into the frame: the topmost, when it is a UI pass and another pass lies
+    /// between it and the lower picture. Its glows and pop-ups then change without the upper layer being drawn again.
+    /// </summary>
+    private static int TopOf(List<DrawPass> passes, int lowerTop)
+    {
+        int top = passes.FindLastIndex(IsLaid);
+        return top > lowerTop && passes[top] is UIPass && passes.FindLastIndex(top - 1, top - 1 - lowerTop, IsLaid) > lowerTop ? top : -1;
+    }
+
     /// <summary>Notes where the passes of the lower picture look different, and where any pass above them does.</summary>
     private void UpdatePasses(DrawList frame, PixelRect screen)
     {
         _beneath.Clear();
         _below.Clear();
         _above.Clear();
+        _onTop.Clear();
         _lowerTop = LowerTopOf(frame.Passes);
+        int topBefore = _top;
+        _top = TopOf(frame.Passes, _lowerTop);
         for (int i = 0; i < frame.Passes.Count; i++)
         {
-            StaleAreas changed = i < _lowerTop ? _beneath : i == _lowerTop ? _below : _above;
+            StaleAreas changed = i < _lowerTop ? _beneath : i == _lowerTop ? _below : i == _top ? _onTop : _above;
             switch (frame.Passes[i])
             {
                 case MeshPass { Target: { } target } filmed:
@@ -260,6 +275,25 @@ public sealed class GlRenderer : IRenderer, IDisposable
                     ViewOf(ui).Update(ui, screen, changed);
                     break;
             }
+        }
+
+        // Where the top pass paints something opaque, the upper layer is not drawn under it. That saving is worth more, so such
+        // a pass stays in the layer. It has no opaque part otherwise, so none of the covers below lie in it.
+        if (_top >= 0 && !ViewOf((UIPass)frame.Passes[_top]).Covers.IsEmpty)
+        {
+            _top = -1;
+            foreach (PixelRect part in _onTop.Rects)
+            {
+                _above.Add(part);
+            }
+
+            _onTop.Clear();
+        }
+
+        // What the upper layer holds changes with the top pass.
+        if (_top != topBefore)
+        {
+            _above.Add(screen);
         }
 
         // The backdrop's opaque face hides what changes under it in the lower picture too. Should the face move or fade,
@@ -275,11 +309,13 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// Brings the frame up to date. The lowest pass, which is mostly the moving background, is drawn straight into it; all
     /// that lies over it is kept in a layer of its own, which is drawn again only where it changed. Laying pictures over one
     /// another in steps gives what laying them in one go does, so the background can move without all above it being drawn.
-    /// A page's own backdrop ends the lower picture in the same way, so that it too moves without the page being drawn.
+    /// A page's own backdrop ends the lower picture in the same way, so that it too moves without the page being drawn. The
+    /// top pass, when it is kept apart, is drawn last over every part that was laid anew.
     /// </summary>
     private void Compose(GpuTexture frame)
     {
         int lowest = _shownPasses.FindIndex(IsLaid);
+        int upperEnd = _top >= 0 ? _top : _shownPasses.Count;
         Covering cover = TopCover(_lowerTop);
         if (lowest >= 0 && _lowerTop != _shownPasses.FindLastIndex(IsLaid))
         {
@@ -294,7 +330,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             {
                 _upper.DrawInto();
                 _gpu.Clear(part);
-                PaintUpper(CoverOf(_lowerTop, cover, part), part);
+                PaintUpper(CoverOf(_lowerTop, cover, part), upperEnd, part);
             }
         }
         else
@@ -311,6 +347,11 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         foreach (PixelRect part in _above.Rects)
+        {
+            _either.Add(part);
+        }
+
+        foreach (PixelRect part in _onTop.Rects)
         {
             _either.Add(part);
         }
@@ -343,6 +384,11 @@ public sealed class GlRenderer : IRenderer, IDisposable
             {
                 _flat.Overlay(_upper, part);
             }
+        }
+
+        foreach (PixelRect part in _top >= 0 ? _either.Rects : [])
+        {
+            Paint(_shownPasses[_top], frame, part);
         }
     }
 
@@ -459,11 +505,11 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// strip by strip; the cover and all above it are drawn over the whole part in one go, since each go costs more than its
     /// pixels.
     /// </summary>
-    private void PaintUpper(Covering cover, PixelRect part)
+    private void PaintUpper(Covering cover, int end, PixelRect part)
     {
         if (part.Intersect(cover.Area).IsEmpty)
         {
-            for (int i = _lowerTop + 1; i < _shownPasses.Count; i++)
+            for (int i = _lowerTop + 1; i < end; i++)
             {
                 Paint(_shownPasses[i], _upper!, part);
             }
@@ -484,7 +530,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         _uiPainter.PaintFrom(covering, cover.FirstIndex, _upper!, part);
-        for (int i = cover.Pass + 1; i < _shownPasses.Count; i++)
+        for (int i = cover.Pass + 1; i < end; i++)
         {
             Paint(_shownPasses[i], _upper!, part);
         }

@@ -299,6 +299,37 @@ public sealed class UIPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_change_in_the_topmost_surface_alone_is_laid_over_the_kept_frame_and_shows_as_drawing_everything_would()
+    {
+        (Box ground, UIRect front) = GroundUnderAFront();
+        Box[] cards = [.. Enumerable.Range(0, 4).Select(i => Add<Box>(new(300f, 150f), front))];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            (cards[i].Color, cards[i].Rect.AnchoredPosition) = (Gray(0.2f * i) with { A = 0.7f }, new(0f, 200f * i - 300f));
+        }
+
+        UIRect top = UIRect.Create("Top", null);
+        top.Node.Add<UISurface>().SortingOrder = 2;
+        Box glow = Add<Box>(new(390f, 844f), top);
+        (glow.Radius, glow.Color) = (0f, Green with { A = 0.2f });
+        Shoot();
+
+        glow.Color = Green with { A = 0.3f };
+        Shoot();
+
+        // The glow alone is drawn, over the upper layer laid on a copy of the lower picture; no card is drawn again.
+        Assert.Equal(2, Game.Renderer.Stats.DrawCalls);
+        AssertRedrawn(
+            () => glow.Color = Blue with { A = 0.4f },
+            () => cards[1].Rect.AnchoredPosition = new(40f, -80f),
+            () => ground.Fill = BoxFill.Linear(Blue, Green),
+            () => glow.Rect.Size = new(200f),
+            () => glow.Color = Red,
+            () => glow.Color = Red with { A = 0.5f },
+            () => top.Node.Active = false);
+    }
+
+    [Fact]
     public void A_capture_stays_upright_and_blurs_only_along_its_direction()
     {
         Box box = Add<Box>(new(100f));
