@@ -53,7 +53,6 @@ internal sealed class SmallMotions
     /// <summary>Whether every draw that is not where it was drawn still moves, and by less than can be seen.</summary>
     private bool AllNudged(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens)
     {
-        float nearest = float.MaxValue;
         foreach (ref readonly MeshDraw draw in draws)
         {
             if (!_before.TryGetValue(draw.Id, out Drawn before))
@@ -61,32 +60,53 @@ internal sealed class SmallMotions
                 return false;
             }
 
-            if (draw != before.Shown)
+            if (draw != before.Shown && (draw.World == before.Last || !IsMoved(before.Shown, draw)))
             {
-                if (draw.World == before.Last || !IsMoved(before.Shown, draw))
-                {
-                    return false;
-                }
-
-                nearest = MathF.Min(nearest, Vector3.Dot(draw.Bounds.Center - pass.Viewpoint.Position, pass.Viewpoint.Forward)
-                    - draw.Bounds.Half.Length());
+                return false;
             }
         }
 
-        // How many pixels a unit of the world spans, at its largest near the things that moved.
-        Matrix4x4 clip = lens.ToClip;
-        float pixels = MathF.Max(MathF.Abs(clip.M11) * lens.Picture.Width, MathF.Abs(clip.M22) * lens.Picture.Height) / 2f;
-        float reach = MostPixels / (pass.Viewpoint.IsOrthographic ? pixels : pixels / MathF.Max(nearest, 1e-3f));
+        // A thing's shadow on the level ground beneath it slides along the ground as the thing rises or sinks. The ground lies
+        // farther from the camera than the thing, so the shadow's move, measured at the thing, is never less than it is.
+        Vector3 light = pass.Lighting.Direction;
         foreach (ref readonly MeshDraw draw in draws)
         {
+            Bounds drawn = _before[draw.Id].Shown.Bounds;
             Vector3 move = draw.World.Translation - _before[draw.Id].Shown.World.Translation;
-            if (move.LengthSquared() > reach * reach)
+            Vector3 shadowMove = light.Y == 0f ? move : move - light * (move.Y / light.Y);
+            if (move != Vector3.Zero && (Shift(lens, drawn, move) > MostPixels || Shift(lens, drawn, shadowMove) > MostPixels))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// How far in pixels the farthest corner of a box goes on the picture as the box moves. A thing moves across the
+    /// picture nearly alike all over, so its corners tell how far any of it goes.
+    /// </summary>
+    private static float Shift(in Lens lens, in Bounds bounds, Vector3 move)
+    {
+        Vector2 half = new(lens.Picture.Width / 2f, lens.Picture.Height / 2f);
+        float farthest = 0f;
+        for (int i = 0; i < 8; i++)
+        {
+            Vector3 corner = new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z) - lens.Origin;
+            Vector4 from = Vector4.Transform(corner, lens.ToClip), to = Vector4.Transform(corner + move, lens.ToClip);
+            if (from.W <= 0f || to.W <= 0f)
+            {
+                return float.MaxValue;
+            }
+
+            farthest = MathF.Max(farthest, Vector2.Distance(from.AsVector2() / from.W * half, to.AsVector2() / to.W * half));
+        }
+
+        return farthest;
     }
 
     /// <summary>Whether a draw is the one drawn before, moved without turning or growing.</summary>

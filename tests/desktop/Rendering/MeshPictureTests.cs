@@ -197,6 +197,26 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
+    public void A_rise_waits_to_be_drawn_for_as_long_as_it_and_its_shadow_move_less_than_an_eighth_of_a_pixel()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+        float pixel = 1f / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length();
+        Shoot();
+
+        // Seen from above, a thing that rises by 0.08 of a pixel's width moves on the picture by about half of that, and its
+        // shadow on the floor by a little more: it passes an eighth of a pixel on the third rise, where moving across would
+        // pass it on the second.
+        foreach (bool isDrawn in new[] { false, false, true })
+        {
+            cube.Transform.LocalPosition += new Vector3(0f, 0.08f * pixel, 0f);
+            Shoot();
+            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
+        }
+
+        ShootAndCompareWithFresh();
+    }
+
+    [Fact]
     public void A_camera_s_texture_is_upright_and_blends_with_its_own_alpha()
     {
         Add<UI.Box>(new(390f)).Color = Blue;
