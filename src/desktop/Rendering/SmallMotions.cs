@@ -18,11 +18,15 @@ internal sealed class SmallMotions
     /// </summary>
     public const float MostPixels = 1f / 8f;
 
+    // What comes to rest this near where it was drawn only took up the rounding of what it rides on (a spinner's base that
+    // is kept level on a bobbing tube, say), and is left where it is drawn.
+    private const float RoundingPixels = MostPixels / 8f;
+
     private readonly MeshPass _held = new();
     private Dictionary<int, Drawn> _now = [];
     private Dictionary<int, Drawn> _before = [];
 
-    /// <summary>Whether the last pass had a draw that is not where it is drawn.</summary>
+    /// <summary>Whether the last pass had a draw that is not where it is drawn, by more than rounding.</summary>
     public bool IsHolding { get; private set; }
 
     /// <summary>The pass as it is to be drawn. <paramref name="anew"/> when all of it is drawn again anyway.</summary>
@@ -44,7 +48,7 @@ internal sealed class SmallMotions
             MeshDraw shown = _before.TryGetValue(draw.Id, out Drawn before) ? before.Shown : draw;
             _now[draw.Id] = new(shown, draw.World);
             _held.Draws.Add(shown);
-            IsHolding |= shown != draw;
+            IsHolding |= shown != draw && Shift(pass, lens, shown, draw) > RoundingPixels;
         }
 
         return _held;
@@ -55,32 +59,34 @@ internal sealed class SmallMotions
     {
         foreach (ref readonly MeshDraw draw in draws)
         {
-            if (!_before.TryGetValue(draw.Id, out Drawn before))
-            {
-                return false;
-            }
-
-            if (draw != before.Shown && (draw.World == before.Last || !IsMoved(before.Shown, draw)))
+            if (!_before.TryGetValue(draw.Id, out Drawn before) || (draw != before.Shown && !IsMoved(before.Shown, draw)))
             {
                 return false;
             }
         }
 
-        // A thing's shadow on the level ground beneath it slides along the ground as the thing rises or sinks. The ground lies
-        // farther from the camera than the thing, so the shadow's move, measured at the thing, is never less than it is.
-        Vector3 light = pass.Lighting.Direction;
         foreach (ref readonly MeshDraw draw in draws)
         {
-            Bounds drawn = _before[draw.Id].Shown.Bounds;
-            Vector3 move = draw.World.Translation - _before[draw.Id].Shown.World.Translation;
-            Vector3 shadowMove = light.Y == 0f ? move : move - light * (move.Y / light.Y);
-            if (move != Vector3.Zero && (Shift(lens, drawn, move) > MostPixels || Shift(lens, drawn, shadowMove) > MostPixels))
+            Drawn before = _before[draw.Id];
+            float shift = draw == before.Shown ? 0f : Shift(pass, lens, before.Shown, draw);
+            if (shift > MostPixels || (draw.World == before.Last && shift > RoundingPixels))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>How far in pixels a draw, or its shadow, has gone on the picture from where it was drawn.</summary>
+    private static float Shift(MeshPass pass, in Lens lens, in MeshDraw drawn, in MeshDraw draw)
+    {
+        // A thing's shadow on the level ground beneath it slides along the ground as the thing rises or sinks. The ground lies
+        // farther from the camera than the thing, so the shadow's move, measured at the thing, is never less than it is.
+        Vector3 light = pass.Lighting.Direction;
+        Vector3 move = draw.World.Translation - drawn.World.Translation;
+        Vector3 shadowMove = light.Y == 0f ? move : move - light * (move.Y / light.Y);
+        return MathF.Max(Shift(lens, drawn.Bounds, move), Shift(lens, drawn.Bounds, shadowMove));
     }
 
     /// <summary>

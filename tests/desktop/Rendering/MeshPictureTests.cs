@@ -217,6 +217,27 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
+    public void What_only_takes_up_rounding_and_stops_keeps_a_drift_waiting()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+        MeshRenderer still = Decal(Blue, new(2f, 0.5f, -1f));
+        float pixel = 1f / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length();
+        Shoot();
+
+        // The decal stands still but for a hundred-thousandth of a unit now and then, as a spinner's base kept level on a
+        // bobbing tube does.
+        foreach ((float nudge, bool isDrawn) in new[] { (1e-5f, false), (0f, false), (1e-5f, true) })
+        {
+            cube.Transform.LocalPosition += new Vector3(0.05f * pixel, 0f, 0f);
+            still.Transform.LocalPosition += new Vector3(0f, nudge, 0f);
+            Shoot();
+            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
+        }
+
+        ShootAndCompareWithFresh();
+    }
+
+    [Fact]
     public void A_camera_s_texture_is_upright_and_blends_with_its_own_alpha()
     {
         Add<UI.Box>(new(390f)).Color = Blue;
