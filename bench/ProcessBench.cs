@@ -13,6 +13,7 @@ internal static class ProcessBench
     [
         ("Home", Player(mode: 0, claimedToday: true), _ => { }),
         ("Arrows level 4", Player(mode: 0, claimedToday: true), game => game.Click(195, 690)),
+        ("Arrows level 55, a full flat board", Player(mode: 0, claimedToday: true, level: 55), game => game.Click(195, 690)),
         ("Box Match level 4", Player(mode: 1, claimedToday: true), game => game.Click(195, 690)),
         ("The level map", Player(mode: 0, claimedToday: true), game => game.Click(100, 540, holdSeconds: 1.2)),
         ("The daily reward", Player(mode: 0, claimedToday: false), _ => { }),
@@ -82,9 +83,9 @@ internal static class ProcessBench
     }
 
     // Up to level 4 of both modes, with the mode to play chosen on the home screen.
-    private static SaveData Player(int mode, bool claimedToday)
+    private static SaveData Player(int mode, bool claimedToday, int level = 4)
     {
-        SaveData save = WholeGame.Veteran(level: 4);
+        SaveData save = WholeGame.Veteran(level);
         int today = DateOnly.FromDateTime(DateTime.Now).DayNumber;
         (save.SelectedMode, save.DailyMaxSeenDay) = (mode, today);
         save.DailyLastClaimDay = claimedToday ? today : -1;
