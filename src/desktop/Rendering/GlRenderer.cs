@@ -247,7 +247,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private static int TopOf(List<DrawPass> passes, int lowerTop)
     {
         int top = passes.FindLastIndex(IsLaid);
-        return top > lowerTop && passes[top] is UIPass && passes.FindLastIndex(top - 1, top - 1 - lowerTop, IsLaid) > lowerTop ? top : -1;
+        bool hasPassBetween = top > lowerTop && passes.FindLastIndex(top - 1, top - 1 - lowerTop, IsLaid) > lowerTop;
+        return hasPassBetween && passes[top] is UIPass ? top : -1;
     }
 
     /// <summary>Notes where the passes of the lower picture look different, and where any pass above them does.</summary>

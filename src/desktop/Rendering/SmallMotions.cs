@@ -35,27 +35,31 @@ internal sealed class SmallMotions
         (_now, _before) = (_before, _now);
         _now.Clear();
         ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
-        if (anew || !AllNudged(pass, draws, lens))
+        float farthest = 0f;
+        if (anew || !AllNudged(pass, draws, lens, ref farthest))
         {
             _before.Clear();
+            farthest = 0f;
         }
 
         (_held.Viewpoint, _held.Lighting, _held.Target, _held.Version) = (pass.Viewpoint, pass.Lighting, pass.Target, pass.Version);
         _held.Draws.Clear();
-        IsHolding = false;
+        IsHolding = farthest > RoundingPixels;
         foreach (ref readonly MeshDraw draw in draws)
         {
             MeshDraw shown = _before.TryGetValue(draw.Id, out Drawn before) ? before.Shown : draw;
             _now[draw.Id] = new(shown, draw.World);
             _held.Draws.Add(shown);
-            IsHolding |= shown != draw && Shift(pass, lens, shown, draw) > RoundingPixels;
         }
 
         return _held;
     }
 
-    /// <summary>Whether every draw that is not where it was drawn still moves, and by less than can be seen.</summary>
-    private bool AllNudged(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens)
+    /// <summary>
+    /// Whether every draw that is not where it was drawn still moves, and by less than can be seen. <paramref name="farthest"/>
+    /// becomes the most pixels that any of them has gone.
+    /// </summary>
+    private bool AllNudged(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens, ref float farthest)
     {
         foreach (ref readonly MeshDraw draw in draws)
         {
@@ -73,6 +77,8 @@ internal sealed class SmallMotions
             {
                 return false;
             }
+
+            farthest = MathF.Max(farthest, shift);
         }
 
         return true;

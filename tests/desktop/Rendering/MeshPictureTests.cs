@@ -180,40 +180,25 @@ public sealed class MeshPictureTests : PictureTest
     {
         MeshRenderer cube = BuildBoard(Red);
         MeshRenderer rider = Decal(Blue, new(0f, 2f, -1.01f));
-        float pixel = 1f / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length();
-        Shoot();
 
-        // A tenth of a pixel, then more of it: together they pass the eighth of a pixel that four samples could tell apart.
-        foreach ((float pixels, bool isDrawn) in new[] { (0.05f, false), (0.05f, false), (0.05f, true), (0.1f, false) })
-        {
-            cube.Transform.LocalPosition += new Vector3(pixels * pixel, 0f, 0f);
-            rider.Transform.LocalPosition += new Vector3(pixels * pixel, 0f, 0f);
-            Shoot();
-            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
-        }
-
-        // It stopped a tenth of a pixel from where it was drawn.
-        ShootAndCompareWithFresh();
+        // A tenth of a pixel, then more of it: together they pass the eighth of a pixel that four samples could tell apart. It
+        // stops a tenth of a pixel from where it was drawn.
+        AssertHeldUntilSeen(
+            pixels => Array.ForEach([cube, rider], piece => piece.Transform.LocalPosition += Across(pixels)),
+            (0.05f, false), (0.05f, false), (0.05f, true), (0.1f, false));
     }
 
     [Fact]
     public void A_rise_waits_to_be_drawn_for_as_long_as_it_and_its_shadow_move_less_than_an_eighth_of_a_pixel()
     {
         MeshRenderer cube = BuildBoard(Red);
-        float pixel = 1f / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length();
-        Shoot();
 
         // Seen from above, a thing that rises by 0.08 of a pixel's width moves on the picture by about half of that, and its
         // shadow on the floor by a little more: it passes an eighth of a pixel on the third rise, where moving across would
         // pass it on the second.
-        foreach (bool isDrawn in new[] { false, false, true })
-        {
-            cube.Transform.LocalPosition += new Vector3(0f, 0.08f * pixel, 0f);
-            Shoot();
-            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
-        }
-
-        ShootAndCompareWithFresh();
+        AssertHeldUntilSeen(
+            pixels => cube.Transform.LocalPosition += new Vector3(0f, Across(pixels).X, 0f),
+            (0.08f, false), (0.08f, false), (0.08f, true));
     }
 
     [Fact]
@@ -221,20 +206,16 @@ public sealed class MeshPictureTests : PictureTest
     {
         MeshRenderer cube = BuildBoard(Red);
         MeshRenderer still = Decal(Blue, new(2f, 0.5f, -1f));
-        float pixel = 1f / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length();
-        Shoot();
 
         // The decal stands still but for a hundred-thousandth of a unit now and then, as a spinner's base kept level on a
         // bobbing tube does.
-        foreach ((float nudge, bool isDrawn) in new[] { (1e-5f, false), (0f, false), (1e-5f, true) })
-        {
-            cube.Transform.LocalPosition += new Vector3(0.05f * pixel, 0f, 0f);
-            still.Transform.LocalPosition += new Vector3(0f, nudge, 0f);
-            Shoot();
-            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
-        }
-
-        ShootAndCompareWithFresh();
+        AssertHeldUntilSeen(
+            nudge =>
+            {
+                cube.Transform.LocalPosition += Across(0.05f);
+                still.Transform.LocalPosition += new Vector3(0f, nudge, 0f);
+            },
+            (1e-5f, false), (0f, false), (1e-5f, true));
     }
 
     [Fact]
@@ -272,6 +253,27 @@ public sealed class MeshPictureTests : PictureTest
         // The one white pixel that stands in for missing textures stays.
         Assert.Equal(empty.LiveBuffers, Game.Renderer.Stats.LiveBuffers);
         Assert.InRange(Game.Renderer.Stats.LiveTextures - empty.LiveTextures, 0, 1);
+    }
+
+    /// <summary>A move across the picture, where the cube floats, by so many pixels.</summary>
+    private Vector3 Across(float pixels) =>
+        new(pixels / (Camera.WorldToScreen(new(1f, 1.5f, 0f)) - Camera.WorldToScreen(new(0f, 1.5f, 0f))).Length(), 0f, 0f);
+
+    /// <summary>
+    /// Moves things by each amount in turn, and fails unless the picture is drawn after just the moves that are marked; then
+    /// fails unless it ends as drawing everything from nothing would.
+    /// </summary>
+    private void AssertHeldUntilSeen(Action<float> move, params (float Amount, bool IsDrawn)[] steps)
+    {
+        Shoot();
+        foreach ((float amount, bool isDrawn) in steps)
+        {
+            move(amount);
+            Shoot();
+            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
+        }
+
+        ShootAndCompareWithFresh();
     }
 
     /// <summary>A white floor under the game's light and camera angle, and the cube that floats over its middle.</summary>
