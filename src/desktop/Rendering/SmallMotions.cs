@@ -6,10 +6,14 @@ namespace ZaroLin.Desktop;
 
 /// <summary>
 /// Keeps things that drift by a fraction of a pixel where they were last drawn, until one of them has gone far enough to
-/// change what the samples of a pixel may see; then all of them are drawn where they are. Tubes that bob on a board cost
-/// a frame now and then instead of every frame. All move on at once, so that what rides on a thing stays on it, and what
-/// comes to rest is drawn where it rests.
+/// change what the samples of a pixel may see; then all of them are drawn again. Tubes that bob on a board cost a frame
+/// now and then instead of every frame. All move on at once, so that what rides on a thing stays on it, and what comes to
+/// rest is drawn where it rests.
 /// </summary>
+/// <remarks>
+/// A steady drift is drawn again half a step ahead of where it is, at the place it passes halfway to the next time it is
+/// drawn. It then lags no more than before, and leads no more than it lags, so it is drawn half as often.
+/// </remarks>
 internal sealed class SmallMotions
 {
     /// <summary>
@@ -36,24 +40,53 @@ internal sealed class SmallMotions
         _now.Clear();
         ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
         float farthest = 0f;
-        if (anew || !AllNudged(pass, draws, lens, ref farthest))
-        {
-            _before.Clear();
-            farthest = 0f;
-        }
+        bool isRedrawn = anew || !AllNudged(pass, draws, lens, ref farthest);
+        float lead = isRedrawn && !anew ? LeadOf(pass, draws, lens) : 0f;
+        farthest = isRedrawn ? 0f : farthest;
 
         (_held.Viewpoint, _held.Lighting, _held.Target, _held.Version) = (pass.Viewpoint, pass.Lighting, pass.Target, pass.Version);
         _held.Draws.Clear();
-        IsHolding = farthest > RoundingPixels;
         foreach (ref readonly MeshDraw draw in draws)
         {
-            MeshDraw shown = _before.TryGetValue(draw.Id, out Drawn before) ? before.Shown : draw;
+            _before.TryGetValue(draw.Id, out Drawn before);
+            MeshDraw shown = !isRedrawn ? before.Shown : lead > 0f ? Ahead(draw, (draw.World.Translation - before.Last.Translation) * lead) : draw;
+            farthest = isRedrawn && lead > 0f ? MathF.Max(farthest, Shift(pass, lens, draw, shown)) : farthest;
             _now[draw.Id] = new(shown, draw.World);
             _held.Draws.Add(shown);
         }
 
+        IsHolding = farthest > RoundingPixels;
         return _held;
     }
+
+    /// <summary>
+    /// How many frames ahead of their last steps drifting things are drawn again: as many as take the fastest of them an
+    /// eighth of a pixel. None where anything came, went, changed, or moves faster than that.
+    /// </summary>
+    private float LeadOf(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens)
+    {
+        float fastest = 0f;
+        foreach (ref readonly MeshDraw draw in draws)
+        {
+            if (!_before.TryGetValue(draw.Id, out Drawn before) || (draw != before.Shown && !IsMoved(before.Shown, draw)))
+            {
+                return 0f;
+            }
+
+            // What is shown is the thing moved, so it stood where it was the frame before but for where it lay.
+            Vector3 step = draw.World.Translation - before.Last.Translation;
+            fastest = step == Vector3.Zero ? fastest : MathF.Max(fastest, Shift(pass, lens, draw.Bounds, step));
+        }
+
+        return fastest is > 0f and <= MostPixels ? MostPixels / fastest : 0f;
+    }
+
+    /// <summary>A draw moved by so much.</summary>
+    private static MeshDraw Ahead(in MeshDraw draw, Vector3 move) => draw with
+    {
+        World = draw.World with { Translation = draw.World.Translation + move },
+        Bounds = new(draw.Bounds.Min + move, draw.Bounds.Max + move),
+    };
 
     /// <summary>
     /// Whether every draw that is not where it was drawn still moves, and by less than can be seen. <paramref name="farthest"/>
@@ -85,14 +118,17 @@ internal sealed class SmallMotions
     }
 
     /// <summary>How far in pixels a draw, or its shadow, has gone on the picture from where it was drawn.</summary>
-    private static float Shift(MeshPass pass, in Lens lens, in MeshDraw drawn, in MeshDraw draw)
+    private static float Shift(MeshPass pass, in Lens lens, in MeshDraw drawn, in MeshDraw draw) =>
+        Shift(pass, lens, drawn.Bounds, draw.World.Translation - drawn.World.Translation);
+
+    /// <summary>How far in pixels a thing within these bounds, or its shadow, goes on the picture as it moves.</summary>
+    private static float Shift(MeshPass pass, in Lens lens, in Bounds bounds, Vector3 move)
     {
         // A thing's shadow on the level ground beneath it slides along the ground as the thing rises or sinks. The ground lies
         // farther from the camera than the thing, so the shadow's move, measured at the thing, is never less than it is.
         Vector3 light = pass.Lighting.Direction;
-        Vector3 move = draw.World.Translation - drawn.World.Translation;
         Vector3 shadowMove = light.Y == 0f ? move : move - light * (move.Y / light.Y);
-        return MathF.Max(Shift(lens, drawn.Bounds, move), Shift(lens, drawn.Bounds, shadowMove));
+        return MathF.Max(Shift(lens, bounds, move), Shift(lens, bounds, shadowMove));
     }
 
     /// <summary>

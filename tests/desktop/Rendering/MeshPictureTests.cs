@@ -181,11 +181,23 @@ public sealed class MeshPictureTests : PictureTest
         MeshRenderer cube = BuildBoard(Red);
         MeshRenderer rider = Decal(Blue, new(0f, 2f, -1.01f));
 
-        // A tenth of a pixel, then more of it: together they pass the eighth of a pixel that four samples could tell apart. It
-        // stops a tenth of a pixel from where it was drawn.
+        // A twentieth of a pixel at a time: three pass the eighth of a pixel that four samples could tell apart. The tenth of a
+        // pixel after that does not reach where it was then drawn, ahead of where it was, and there it stops.
         AssertHeldUntilSeen(
             pixels => Array.ForEach([cube, rider], piece => piece.Transform.LocalPosition += Across(pixels)),
             (0.05f, false), (0.05f, false), (0.05f, true), (0.1f, false));
+    }
+
+    [Fact]
+    public void A_steady_drift_is_drawn_ahead_of_where_it_is_and_so_waits_twice_as_long_to_be_drawn_again()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+
+        // Drawn after four steps of 0.04 of a pixel, an eighth of a pixel ahead of them, it is then a little over that behind
+        // after seven more, where it would be after four if it was drawn where it was.
+        AssertHeldUntilSeen(
+            pixels => cube.Transform.LocalPosition += Across(pixels),
+            [.. Enumerable.Repeat((0.04f, false), 3), (0.04f, true), .. Enumerable.Repeat((0.04f, false), 6), (0.04f, true)]);
     }
 
     [Fact]
