@@ -48,9 +48,17 @@ internal sealed class SmallMotions
         _held.Draws.Clear();
         foreach (ref readonly MeshDraw draw in draws)
         {
-            _before.TryGetValue(draw.Id, out Drawn before);
-            MeshDraw shown = !isRedrawn ? before.Shown : lead > 0f ? Ahead(draw, (draw.World.Translation - before.Last.Translation) * lead) : draw;
-            farthest = isRedrawn && lead > 0f ? MathF.Max(farthest, Shift(pass, lens, draw, shown)) : farthest;
+            MeshDraw shown = draw;
+            if (_before.TryGetValue(draw.Id, out Drawn before) && !isRedrawn)
+            {
+                shown = before.Shown;
+            }
+            else if (lead > 0f)
+            {
+                shown = Ahead(draw, (draw.World.Translation - before.Last.Translation) * lead);
+                farthest = MathF.Max(farthest, Shift(pass, lens, draw, shown));
+            }
+
             _now[draw.Id] = new(shown, draw.World);
             _held.Draws.Add(shown);
         }
@@ -73,7 +81,7 @@ internal sealed class SmallMotions
                 return 0f;
             }
 
-            // What is shown is the thing moved, so it stood where it was the frame before but for where it lay.
+            // The thing has only moved since it was drawn, and so since the frame before: its step is how far it went.
             Vector3 step = draw.World.Translation - before.Last.Translation;
             fastest = step == Vector3.Zero ? fastest : MathF.Max(fastest, Shift(pass, lens, draw.Bounds, step));
         }
