@@ -26,6 +26,10 @@ internal sealed class SmallMotions
     // is kept level on a bobbing tube, say), and is left where it is drawn.
     private const float RoundingPixels = MostPixels / 8f;
 
+    // The most frames ahead that anything is drawn. Only what drifts very slowly would be drawn farther ahead; what takes up
+    // rounding is then drawn ahead by less than rounding, and not as if it went on.
+    private const float MostLeadFrames = 16f;
+
     private readonly MeshPass _held = new();
     private Dictionary<int, Drawn> _now = [];
     private Dictionary<int, Drawn> _before = [];
@@ -69,7 +73,7 @@ internal sealed class SmallMotions
 
     /// <summary>
     /// How many frames ahead of their last steps drifting things are drawn again: as many as take the fastest of them an
-    /// eighth of a pixel. None where anything came, went, changed, or moves faster than that.
+    /// eighth of a pixel, up to <see cref="MostLeadFrames"/>. None where anything came, went, changed, or moves faster than that.
     /// </summary>
     private float LeadOf(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens)
     {
@@ -86,7 +90,7 @@ internal sealed class SmallMotions
             fastest = step == Vector3.Zero ? fastest : MathF.Max(fastest, Shift(pass, lens, draw.Bounds, step));
         }
 
-        return fastest is > 0f and <= MostPixels ? MostPixels / fastest : 0f;
+        return fastest is > 0f and <= MostPixels ? MathF.Min(MostPixels / fastest, MostLeadFrames) : 0f;
     }
 
     /// <summary>A draw moved by so much.</summary>

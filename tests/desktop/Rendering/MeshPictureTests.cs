@@ -189,6 +189,23 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
+    public void What_only_takes_up_rounding_is_not_drawn_ahead_as_if_it_went_on()
+    {
+        MeshRenderer cube = BuildBoard(Red);
+        MeshRenderer still = Decal(Blue, new(2f, 0.5f, -1f));
+
+        // The cube drifts, and stops off where it was drawn just as the decal takes up a hundred-thousandth of a unit. Drawn
+        // then, the decal is not drawn far ahead of where it stays, so that once all is still there is nothing to draw.
+        AssertHeldUntilSeen(
+            pixels =>
+            {
+                cube.Transform.LocalPosition += Across(MathF.Max(pixels, 0f));
+                still.Transform.LocalPosition += new Vector3(0f, pixels == 0f ? 1e-5f : 0f, 0f);
+            },
+            (0.05f, false), (0.05f, false), (0f, true), (-1f, false));
+    }
+
+    [Fact]
     public void A_steady_drift_is_drawn_ahead_of_where_it_is_and_so_waits_twice_as_long_to_be_drawn_again()
     {
         MeshRenderer cube = BuildBoard(Red);
