@@ -30,6 +30,11 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly StaleAreas _either = new();
     private GpuTexture? _upper;
     private GpuTexture? _lower;
+
+    // The frame without the top pass, while that is laid apart: a frame in which only the top pass changes is then a copy of
+    // it with the top pass over it.
+    private GpuTexture? _base;
+    private readonly StaleAreas _baseStale = new();
     private readonly StaleAreas _lowerStale = new();
     private readonly StaleAreas _hiddenBelow = new();
     private int _lowerTop = -1;
@@ -182,6 +187,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _upper = null;
         _lower?.Dispose();
         _lower = null;
+        _base?.Dispose();
+        _base = null;
         _shownLayout = null;
     }
 
@@ -341,13 +348,30 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         UpdateLower(lowest, cover, frame.Whole);
-        _either.Clear();
+        _baseStale.Clear();
         foreach (PixelRect part in _below.Rects)
         {
-            _either.AddOutside(part, cover.Area);
+            _baseStale.AddOutside(part, cover.Area);
         }
 
         foreach (PixelRect part in _above.Rects)
+        {
+            _baseStale.Add(part);
+        }
+
+        GpuTexture? baseBefore = _base;
+        _base = _top >= 0 && _upper is not null ? GpuTexture.Sized(_gpu, _base, frame.Whole.Width, frame.Whole.Height) : null;
+        if (_base is null)
+        {
+            baseBefore?.Dispose();
+        }
+        else if (_base != baseBefore)
+        {
+            _baseStale.Add(frame.Whole);
+        }
+
+        _either.Clear();
+        foreach (PixelRect part in _baseStale.Rects)
         {
             _either.Add(part);
         }
@@ -358,38 +382,55 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         FrameVersion += _either.Rects.IsEmpty ? 0 : 1;
-        // Every copy comes before the first overlay: a copy into the frame while draws into it wait would have the renderer
+        if (_base is not null)
+        {
+            LayUnder(_base, lowest, cover, _baseStale.Rects);
+            foreach (PixelRect part in _either.Rects)
+            {
+                _gpu.Copy(_base.FrameBuffer, frame.FrameBuffer, part);
+            }
+        }
+        else
+        {
+            LayUnder(frame, lowest, cover, _either.Rects);
+        }
+
+        foreach (PixelRect part in _top >= 0 ? _either.Rects : [])
+        {
+            Paint(_shownPasses[_top], frame, part);
+        }
+    }
+
+    /// <summary>Lays the lower picture and the upper layer together into some parts of a picture.</summary>
+    private void LayUnder(GpuTexture target, int lowest, Covering cover, ReadOnlySpan<PixelRect> parts)
+    {
+        // Every copy comes before the first overlay: a copy into the picture while draws into it wait would have the renderer
         // wake all its threads for those draws first.
         Span<PixelRect> seen = stackalloc PixelRect[4];
-        foreach (PixelRect part in _either.Rects)
+        foreach (PixelRect part in parts)
         {
             if (_lower is not null)
             {
-                _gpu.Copy(_lower.FrameBuffer, frame.FrameBuffer, part);
+                _gpu.Copy(_lower.FrameBuffer, target.FrameBuffer, part);
             }
             else
             {
-                frame.DrawInto();
+                target.DrawInto();
                 _gpu.Clear(part, alpha: 1f);
                 foreach (PixelRect strip in lowest < 0 ? [] : seen[..StaleAreas.Outside(part, cover.Area, seen)])
                 {
-                    Paint(_shownPasses[lowest], frame, strip);
+                    Paint(_shownPasses[lowest], target, strip);
                 }
             }
         }
 
         if (_upper is not null)
         {
-            frame.DrawInto();
-            foreach (PixelRect part in _either.Rects)
+            target.DrawInto();
+            foreach (PixelRect part in parts)
             {
                 _flat.Overlay(_upper, part);
             }
-        }
-
-        foreach (PixelRect part in _top >= 0 ? _either.Rects : [])
-        {
-            Paint(_shownPasses[_top], frame, part);
         }
     }
 

@@ -317,8 +317,8 @@ public sealed class UIPictureTests : PictureTest
         glow.Color = Green with { A = 0.3f };
         Shoot();
 
-        // The glow alone is drawn, over the upper layer laid on a copy of the lower picture; no card is drawn again.
-        Assert.Equal(2, Game.Renderer.Stats.DrawCalls);
+        // The glow alone is drawn, over a copy of what lies under it; no card is drawn again, nor laid again over the ground.
+        Assert.Equal(1, Game.Renderer.Stats.DrawCalls);
         AssertRedrawn(
             () => glow.Color = Blue with { A = 0.4f },
             () => cards[1].Rect.AnchoredPosition = new(40f, -80f),
