@@ -318,7 +318,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// that lies over it is kept in a layer of its own, which is drawn again only where it changed. Laying pictures over one
     /// another in steps gives what laying them in one go does, so the background can move without all above it being drawn.
     /// A page's own backdrop ends the lower picture in the same way, so that it too moves without the page being drawn. The
-    /// top pass, when it is kept apart, is drawn last over every part that was laid anew.
+    /// top pass, when it is kept apart, is drawn last over every part that was laid anew; what lies under it is then kept
+    /// laid together too, so that where only the top pass changed, a copy of that is all it is drawn over.
     /// </summary>
     private void Compose(GpuTexture frame)
     {
