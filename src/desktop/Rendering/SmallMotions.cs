@@ -12,7 +12,7 @@ namespace ZaroLin.Desktop;
 /// </summary>
 /// <remarks>
 /// A steady drift is drawn again half a step ahead of where it is, at the place it passes halfway to the next time it is
-/// drawn. It then lags no more than before, and leads no more than it lags, so it is drawn half as often.
+/// drawn. It then lags no more than before, and leads no more than it lags, so it is drawn about half as often.
 /// </remarks>
 internal sealed class SmallMotions
 {
@@ -44,8 +44,9 @@ internal sealed class SmallMotions
         _now.Clear();
         ReadOnlySpan<MeshDraw> draws = CollectionsMarshal.AsSpan(pass.Draws);
         float farthest = 0f;
-        bool isRedrawn = anew || !AllNudged(pass, draws, lens, ref farthest);
-        float lead = isRedrawn && !anew ? LeadOf(pass, draws, lens) : 0f;
+        bool onlyMoved = !anew && AllOnlyMoved(draws);
+        bool isRedrawn = !onlyMoved || !AllNudged(pass, draws, lens, ref farthest);
+        float lead = isRedrawn && onlyMoved ? LeadOf(pass, draws, lens) : 0f;
         farthest = isRedrawn ? 0f : farthest;
 
         (_held.Viewpoint, _held.Lighting, _held.Target, _held.Version) = (pass.Viewpoint, pass.Lighting, pass.Target, pass.Version);
@@ -73,20 +74,16 @@ internal sealed class SmallMotions
 
     /// <summary>
     /// How many frames ahead of their last steps drifting things are drawn again: as many as take the fastest of them an
-    /// eighth of a pixel, up to <see cref="MostLeadFrames"/>. None where anything came, went, changed, or moves faster than that.
+    /// eighth of a pixel, up to <see cref="MostLeadFrames"/>. None where anything moves faster than that. Every draw must
+    /// only have moved since it was drawn.
     /// </summary>
     private float LeadOf(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens)
     {
         float fastest = 0f;
         foreach (ref readonly MeshDraw draw in draws)
         {
-            if (!_before.TryGetValue(draw.Id, out Drawn before) || (draw != before.Shown && !IsMoved(before.Shown, draw)))
-            {
-                return 0f;
-            }
-
             // The thing has only moved since it was drawn, and so since the frame before: its step is how far it went.
-            Vector3 step = draw.World.Translation - before.Last.Translation;
+            Vector3 step = draw.World.Translation - _before[draw.Id].Last.Translation;
             fastest = step == Vector3.Zero ? fastest : MathF.Max(fastest, Shift(pass, lens, draw.Bounds, step));
         }
 
@@ -100,11 +97,8 @@ internal sealed class SmallMotions
         Bounds = new(draw.Bounds.Min + move, draw.Bounds.Max + move),
     };
 
-    /// <summary>
-    /// Whether every draw that is not where it was drawn still moves, and by less than can be seen. <paramref name="farthest"/>
-    /// becomes the most pixels that any of them has gone.
-    /// </summary>
-    private bool AllNudged(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens, ref float farthest)
+    /// <summary>Whether every draw was drawn before, and is as it was drawn or that moved.</summary>
+    private bool AllOnlyMoved(ReadOnlySpan<MeshDraw> draws)
     {
         foreach (ref readonly MeshDraw draw in draws)
         {
@@ -114,6 +108,15 @@ internal sealed class SmallMotions
             }
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// Whether every draw that only moved from where it was drawn still moves, and by less than can be seen.
+    /// <paramref name="farthest"/> becomes the most pixels that any of them has gone.
+    /// </summary>
+    private bool AllNudged(MeshPass pass, ReadOnlySpan<MeshDraw> draws, in Lens lens, ref float farthest)
+    {
         foreach (ref readonly MeshDraw draw in draws)
         {
             Drawn before = _before[draw.Id];

@@ -189,23 +189,6 @@ public sealed class MeshPictureTests : PictureTest
     }
 
     [Fact]
-    public void What_only_takes_up_rounding_is_not_drawn_ahead_as_if_it_went_on()
-    {
-        MeshRenderer cube = BuildBoard(Red);
-        MeshRenderer still = Decal(Blue, new(2f, 0.5f, -1f));
-
-        // The cube drifts, and stops off where it was drawn just as the decal takes up a hundred-thousandth of a unit. Drawn
-        // then, the decal is not drawn far ahead of where it stays, so that once all is still there is nothing to draw.
-        AssertHeldUntilSeen(
-            pixels =>
-            {
-                cube.Transform.LocalPosition += Across(MathF.Max(pixels, 0f));
-                still.Transform.LocalPosition += new Vector3(0f, pixels == 0f ? 1e-5f : 0f, 0f);
-            },
-            (0.05f, false), (0.05f, false), (0f, true), (-1f, false));
-    }
-
-    [Fact]
     public void A_steady_drift_is_drawn_ahead_of_where_it_is_and_so_waits_twice_as_long_to_be_drawn_again()
     {
         MeshRenderer cube = BuildBoard(Red);
@@ -230,21 +213,24 @@ public sealed class MeshPictureTests : PictureTest
             (0.08f, false), (0.08f, false), (0.08f, true));
     }
 
-    [Fact]
-    public void What_only_takes_up_rounding_and_stops_keeps_a_drift_waiting()
+    // The decal stands still but for a hundred-thousandth of a unit now and then, as a spinner's base kept level on a bobbing
+    // tube does. That neither has the cube's drift drawn before it shows, nor is the decal, when all is drawn as the cube stops,
+    // drawn ahead as if it went on: once all is still there is nothing to draw.
+    [Theory]
+    [InlineData(new[] { 0.05f, 0.05f, 0.05f }, new[] { 1e-5f, 0f, 1e-5f }, new[] { false, false, true })]
+    [InlineData(new[] { 0.05f, 0.05f, 0f, 0f }, new[] { 0f, 0f, 1e-5f, 0f }, new[] { false, false, true, false })]
+    public void What_only_takes_up_rounding_neither_stirs_a_waiting_drift_nor_is_drawn_ahead(float[] cubePixels, float[] nudges, bool[] drawn)
     {
         MeshRenderer cube = BuildBoard(Red);
         MeshRenderer still = Decal(Blue, new(2f, 0.5f, -1f));
 
-        // The decal stands still but for a hundred-thousandth of a unit now and then, as a spinner's base kept level on a
-        // bobbing tube does.
         AssertHeldUntilSeen(
-            nudge =>
+            step =>
             {
-                cube.Transform.LocalPosition += Across(0.05f);
-                still.Transform.LocalPosition += new Vector3(0f, nudge, 0f);
+                cube.Transform.LocalPosition += Across(cubePixels[(int)step]);
+                still.Transform.LocalPosition += new Vector3(0f, nudges[(int)step], 0f);
             },
-            (1e-5f, false), (0f, false), (1e-5f, true));
+            [.. drawn.Select((isDrawn, step) => ((float)step, isDrawn))]);
     }
 
     [Fact]
