@@ -1,7 +1,7 @@
 using System.Runtime.ExceptionServices;
 using SDL;
 using Silk.NET.OpenGL;
-using ZaroLin.Desktop;
+using ZaroLin.Rendering;
 using static SDL.SDL3;
 
 namespace ZaroLin.Testing;

@@ -1,5 +1,5 @@
-using ZaroLin.Desktop;
 using ZaroLin.Platform;
+using ZaroLin.Rendering;
 
 namespace ZaroLin.Testing;
 

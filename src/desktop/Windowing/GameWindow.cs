@@ -1,6 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
 using ZaroLin.Platform;
+using ZaroLin.Rendering;
 using static SDL.SDL3;
 
 namespace ZaroLin.Desktop;

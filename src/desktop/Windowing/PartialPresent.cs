@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
+using ZaroLin.Rendering;
 using static SDL.SDL3;
 
 namespace ZaroLin.Desktop;

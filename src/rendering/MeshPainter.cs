@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Draws the meshes of a pass into an area of a picture.</summary>
 internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary shaders) : IDisposable

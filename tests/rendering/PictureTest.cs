@@ -1,4 +1,4 @@
-namespace ZaroLin.Desktop.Tests;
+namespace ZaroLin.Rendering.Tests;
 
 /// <summary>A drawing host with the few things that picture tests put in front of it.</summary>
 public abstract class PictureTest : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Keeps the picture of one mesh pass, and draws again only the parts of it that have changed.</summary>
 internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary shaders, MeshPainter painter) : IDisposable

@@ -1,6 +1,6 @@
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Tells which draws of a pass came, went or changed since it was last looked at.</summary>
 internal sealed class DrawChanges

@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>The OpenGL context, with the few states that the renderer switches and a count of what it holds.</summary>
 internal sealed class Gpu(GL gl)

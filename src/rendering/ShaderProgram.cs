@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>A linked shader, with the uniforms that the renderer fills in and the properties that materials do.</summary>
 internal sealed class ShaderProgram : IDisposable

@@ -1,6 +1,6 @@
 using ZaroLin.UI;
 
-namespace ZaroLin.Desktop.Tests;
+namespace ZaroLin.Rendering.Tests;
 
 public sealed class UIPictureTests : PictureTest
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Sets shaders up for drawing in pixels, and lays whole textures over the current target.</summary>
 internal sealed class FlatPainter : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>
 /// Finds the draws of a pass that nothing of would show, because solid pieces nearer the camera cover them whole.

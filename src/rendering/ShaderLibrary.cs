@@ -5,7 +5,7 @@ using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 using Shader = ZaroLin.Platform.Shader;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Compiles shaders, each text once, and each variant of a text that has variants once.</summary>
 internal sealed partial class ShaderLibrary(GL gl) : IDisposable

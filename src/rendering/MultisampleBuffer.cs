@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>The antialiased colour and depth in which meshes are drawn. All passes share it, since it keeps nothing for them.</summary>
 internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>The inputs of the vertex stage, numbered as in the shaders' prelude.</summary>
 internal enum VertexInput : uint

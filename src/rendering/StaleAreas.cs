@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>
 /// The parts of a picture that must be drawn again, as rectangles that do not overlap. Two changes at opposite ends of a board

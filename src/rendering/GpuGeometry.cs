@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Vertices and triangles on the device.</summary>
 internal sealed unsafe class GpuGeometry : IDisposable

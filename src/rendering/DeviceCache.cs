@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>What the device holds for some of the game's objects, until those are gone.</summary>
 /// <param name="isGone">Is told the object and for how many sweeps nothing has asked for it.</param>

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Whole pixels from (<paramref name="Left"/>, <paramref name="Bottom"/>) up to, but without, the other corner.</summary>
-internal readonly record struct PixelRect(int Left, int Bottom, int Right, int Top)
+public readonly record struct PixelRect(int Left, int Bottom, int Right, int Top)
 {
     // Far beyond any picture, yet safely within an integer.
     private static readonly Vector2 Limit = new(1 << 20);

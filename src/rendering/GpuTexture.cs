@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>The texture units with a fixed use. A shader's own textures take those from <see cref="FirstProperty"/> on.</summary>
 internal enum TextureSlot

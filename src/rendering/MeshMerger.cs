@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>Gathers a run of small see-through meshes that look alike, such as letters and decals, into one draw.</summary>
 internal sealed class MeshMerger(Gpu gpu) : IDisposable

@@ -1,4 +1,4 @@
-namespace ZaroLin.Desktop.Tests;
+namespace ZaroLin.Rendering.Tests;
 
 public sealed class MeshPictureTests : PictureTest
 {

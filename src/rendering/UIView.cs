@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>A UI pass as the device last got it, from which it tells what part of the screen has changed since.</summary>
 internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shaders) : IDisposable

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 using Texture = ZaroLin.Platform.Texture;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>The device's copies of meshes and textures, each brought up to date when it is asked for.</summary>
 internal sealed class GpuResources(Gpu gpu) : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>
 /// How the world maps onto a picture. Shaders get the world moved so that <see cref="Origin"/> is zero:

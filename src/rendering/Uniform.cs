@@ -1,7 +1,7 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>One input of a program. It is sent only when it changes, and never when the program does not read it.</summary>
 internal sealed class Uniform(GL gl, int location, UniformType type)

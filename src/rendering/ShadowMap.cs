@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 using Shader = ZaroLin.Platform.Shader;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>
 /// The depth of a pass's casters as the light sees them. Its texels lie on a grid that is fixed in the world,

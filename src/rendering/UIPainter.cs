@@ -1,6 +1,6 @@
 using ZaroLin.Platform;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>
 /// Draws the batches of a UI pass. What lies under a shape mask is drawn on a layer of its own and then blended through

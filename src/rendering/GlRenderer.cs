@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 using ZaroLin.Platform;
 using Texture = ZaroLin.Platform.Texture;
 
-namespace ZaroLin.Desktop;
+namespace ZaroLin.Rendering;
 
 /// <summary>
 /// Draws with OpenGL 3.3, on the thread of the context. The frame is kept in a texture and only what changed in it is
@@ -135,7 +135,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// Copies to the window only what changed in the frame since it was last copied there, where the window keeps its back
     /// buffer, and answers the parts of the window that now look different.
     /// </summary>
-    internal ReadOnlySpan<PixelRect> PresentChanges(int windowWidth, int windowHeight, int x, int y)
+    public ReadOnlySpan<PixelRect> PresentChanges(int windowWidth, int windowHeight, int x, int y)
     {
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
         _shown.Clear();
