@@ -19,6 +19,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private readonly FlatPainter _flat;
     private readonly UIPainter _uiPainter;
     private readonly MeshPainter _meshPainter;
+    private readonly CleanRedraw _clean;
     private readonly DeviceCache<UIPass, UIView> _uiViews = new(static (pass, _) => pass.IsRetired);
     private readonly DeviceCache<MeshPass, MeshView> _meshViews = new(static (pass, _) => pass.IsRetired);
     private readonly List<DrawPass> _shownPasses = [];
@@ -54,6 +55,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _flat = new FlatPainter(_gpu, _resources, _shaders);
         _uiPainter = new UIPainter(_gpu, _flat);
         _meshPainter = new MeshPainter(_gpu, _resources, _shaders);
+        _clean = new CleanRedraw(_gpu, _resources, _shaders, _flat, _uiPainter, _meshPainter);
         gl.Enable(EnableCap.ScissorTest);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -172,6 +174,10 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _gpu.Gl.ReadPixels(0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         return pixels;
     }
+
+    /// <summary>The last frame drawn again from nothing, but with the same drifts held, as <see cref="ReadPixels"/> gives it.</summary>
+    public byte[] RedrawFromNothing() =>
+        _frame is null ? [] : _clean.Draw(_shownPasses, _frame.Whole.Width, _frame.Whole.Height, ViewOf, ViewOf);
 
     /// <summary>Frees every picture, texture and mesh, so that the next frame is drawn from nothing. Shaders stay compiled.</summary>
     public void Forget()

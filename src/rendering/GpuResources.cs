@@ -54,6 +54,14 @@ internal sealed class GpuResources(Gpu gpu) : IDisposable
         return copy = GpuTexture.Sized(gpu, copy, texture.Width / shrink, texture.Height / shrink);
     }
 
+    /// <summary>Puts another texture behind a render texture, and answers the one that was there.</summary>
+    public GpuTexture? Replace(RenderTexture texture, GpuTexture? with)
+    {
+        ref GpuTexture? copy = ref _textures[texture];
+        (copy, with) = (with, copy);
+        return with;
+    }
+
     public void Sweep()
     {
         _meshes.Sweep();

@@ -27,6 +27,9 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     /// <summary>The part of the picture outside which it is clear.</summary>
     public PixelRect Covered { get; private set; }
 
+    /// <summary>The pass as the picture shows it, with every drift that is held where it was drawn.</summary>
+    public MeshPass Drawn { get; private set; } = new();
+
     /// <summary>The picture of a pass that has no target of its own.</summary>
     public GpuTexture Layer(PixelRect screen) => _layer = GpuTexture.Sized(gpu, _layer, screen.Width, screen.Height);
 
@@ -42,7 +45,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         Lens lens = Lens.Of(pass.Viewpoint, picture.Whole);
         bool isNewView = lens != _lens || pass.Lighting != _lighting;
         (_picture, _version, _lens, _lighting) = (picture, pass.Version, lens, pass.Lighting);
-        pass = _motions.Hold(pass, lens, anew: isNewPicture || isNewView);
+        pass = Drawn = _motions.Hold(pass, lens, anew: isNewPicture || isNewView);
         PixelRect coveredBefore = Covered;
         Measure(pass);
         _changes.Compare(pass.Draws);
@@ -70,7 +73,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         _shadows?.Dispose();
     }
 
-    private static (Bounds? Casters, Bounds? Receivers) ShadowBounds(MeshPass pass)
+    public static (Bounds? Casters, Bounds? Receivers) ShadowBounds(MeshPass pass)
     {
         Bounds? casters = null, receivers = null;
         foreach (ref readonly MeshDraw draw in CollectionsMarshal.AsSpan(pass.Draws))

@@ -18,6 +18,13 @@ internal static class GlThread
     private static Thread? _thread;
     private static Action<GlRenderer>? _work;
     private static ExceptionDispatchInfo? _failure;
+    private static GL? _gl;
+
+    /// <summary>
+    /// The size of the hidden window, whose back buffer plays the part of a real window's. It is large enough for any
+    /// screen that the tests use.
+    /// </summary>
+    public const int WindowSize = 2048;
 
     /// <summary>Runs some work and waits until the device has finished it. An OpenGL error becomes an exception.</summary>
     public static void Run(Action<GlRenderer> work)
@@ -39,14 +46,13 @@ internal static class GlThread
 
     private static void Serve()
     {
-        GL? gl = null;
         GlRenderer? renderer = null;
         while (true)
         {
             Asked.Wait();
             try
             {
-                gl ??= OpenContext();
+                GL gl = _gl ??= OpenContext();
                 _work!(renderer ??= new GlRenderer(gl));
                 gl.Finish();
                 if (gl.GetError() is not GLEnum.NoError and var error)
@@ -63,6 +69,15 @@ internal static class GlThread
         }
     }
 
+    /// <summary>What the window's back buffer shows in its bottom-left corner, as RGBA bytes; only from within <see cref="Run"/>.</summary>
+    public static byte[] ReadWindow(int width, int height)
+    {
+        byte[] pixels = new byte[width * height * 4];
+        _gl!.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
     private static unsafe GL OpenContext()
     {
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
@@ -71,7 +86,7 @@ internal static class GlThread
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_Window* window = SDL_CreateWindow("Tests", 16, 16, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        SDL_Window* window = SDL_CreateWindow("Tests", WindowSize, WindowSize, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         Require(window is not null && SDL_GL_CreateContext(window) is not null);
         return GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }

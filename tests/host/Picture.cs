@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using StbImageWriteSharp;
 using ZaroLin.Platform;
+using ZaroLin.Rendering;
 
 namespace ZaroLin.Testing;
 
@@ -32,6 +33,27 @@ public sealed class Picture(int width, int height, byte[] rgba)
     public int CountDifferences(Picture other, float tolerance = 0.01f) =>
         Points().Count(point => !Shows(point, other[point], tolerance));
 
+    /// <summary>
+    /// Where two pictures of the same size, as RGBA bytes, differ in red, green or blue by more than
+    /// <paramref name="tolerance"/>; null where they do not.
+    /// </summary>
+    public static Mismatch? Compare(int width, int height, ReadOnlySpan<byte> a, ReadOnlySpan<byte> b, float tolerance = 0.02f)
+    {
+        int most = (int)(tolerance * 255f), count = 0;
+        (int left, int bottom, int right, int top) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (int i = 0; i < width * height * 4; i += 4)
+        {
+            if (Math.Abs(a[i] - b[i]) > most || Math.Abs(a[i + 1] - b[i + 1]) > most || Math.Abs(a[i + 2] - b[i + 2]) > most)
+            {
+                (int x, int y) = (i / 4 % width, i / 4 / width);
+                (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x + 1), Math.Max(top, y + 1));
+                count++;
+            }
+        }
+
+        return count == 0 ? null : new Mismatch("The pictures", count, new PixelRect(left, bottom, right, top));
+    }
+
     /// <summary>Writes the picture, making its folder if need be.</summary>
     public void SavePng(string path)
     {
@@ -43,4 +65,10 @@ public sealed class Picture(int width, int height, byte[] rgba)
 
     private IEnumerable<Vector2> Points() =>
         Enumerable.Range(0, width * height).Select(i => new Vector2(i % width + 0.5f, i / width + 0.5f));
+}
+
+/// <summary>How many pixels of two pictures differ, and the smallest rectangle that holds them.</summary>
+public readonly record struct Mismatch(string What, int Pixels, PixelRect Within)
+{
+    public override string ToString() => $"{Pixels} px within {Within}";
 }

@@ -9,6 +9,8 @@ public sealed class PictureRenderer : IRenderer
     private readonly Action<GlRenderer> _drawFrame;
     private DrawList _frame = new();
     private bool _isDrawn = true;
+    private int _drawn;
+    private (int Version, int Width, int Height)? _shown;
 
     /// <summary>Takes the renderer over from any earlier test, with nothing left of that one's.</summary>
     public PictureRenderer()
@@ -24,15 +26,31 @@ public sealed class PictureRenderer : IRenderer
     /// <summary>Draws every frame and waits for it, as a benchmark needs.</summary>
     public bool DrawsEveryFrame { get; set; }
 
+    /// <summary>
+    /// Draws every frame and shows it in the window as the desktop does, and every so many frames holds the frame and the
+    /// window against the same state drawn again from nothing, with the same drifts held where they were drawn. A frame
+    /// that differs throws. 0 checks nothing.
+    /// </summary>
+    public int ChecksEvery { get; set; }
+
     /// <summary>The figures of the frame that was drawn last.</summary>
     public RenderStats Stats { get; private set; }
 
     public void Draw(DrawList frame)
     {
         (_frame, _isDrawn) = (frame, false);
-        if (DrawsEveryFrame)
+        if (DrawsEveryFrame || ChecksEvery > 0)
         {
             CatchUp();
+        }
+
+        if (ChecksEvery > 0)
+        {
+            GlThread.Run(Show);
+            if (++_drawn % ChecksEvery == 0)
+            {
+                Check();
+            }
         }
     }
 
@@ -56,7 +74,7 @@ public sealed class PictureRenderer : IRenderer
     public void Forget()
     {
         GlThread.Run(renderer => renderer.Forget());
-        _isDrawn = false;
+        (_isDrawn, _shown) = (false, null);
     }
 
     /// <summary>The last frame.</summary>
@@ -66,6 +84,50 @@ public sealed class PictureRenderer : IRenderer
         byte[] pixels = [];
         GlThread.Run(renderer => pixels = renderer.ReadPixels());
         return new Picture(_frame.Width, _frame.Height, pixels);
+    }
+
+    /// <summary>Fails unless the last frame, and the window, show what drawing the same state from nothing shows.</summary>
+    public void Check()
+    {
+        CatchUp();
+        (int width, int height) = (_frame.Width, _frame.Height);
+        byte[] kept = [], fresh = [], window = [];
+        GlThread.Run(renderer =>
+        {
+            kept = renderer.ReadPixels();
+            fresh = renderer.RedrawFromNothing();
+            window = _shown is null ? [] : GlThread.ReadWindow(width, height);
+        });
+
+        Mismatch? mismatch = Picture.Compare(width, height, kept, fresh) is { } drawn ? drawn with { What = "The frame" }
+            : window.Length > 0 && Picture.Compare(width, height, window, fresh) is { } shown ? shown with { What = "The window" }
+            : null;
+        if (mismatch is { } found)
+        {
+            throw new InvalidOperationException($"{found.What} of draw {_drawn} differs from the same drawn from nothing: {found}.");
+        }
+    }
+
+    // As the desktop's window does: an unchanged frame is not shown again, a new size is shown whole, and otherwise only
+    // what changed is copied.
+    private void Show(GlRenderer renderer)
+    {
+        (int version, int width, int height) showing = (renderer.FrameVersion, _frame.Width, _frame.Height);
+        if (_shown == showing || showing.width > GlThread.WindowSize || showing.height > GlThread.WindowSize)
+        {
+            return;
+        }
+
+        if (_shown is not { } shown || (shown.Width, shown.Height) != (showing.width, showing.height))
+        {
+            renderer.Present(showing.width, showing.height, 0, 0);
+        }
+        else
+        {
+            renderer.PresentChanges(showing.width, showing.height, 0, 0);
+        }
+
+        _shown = showing;
     }
 
     private void CatchUp()

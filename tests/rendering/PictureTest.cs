@@ -12,6 +12,9 @@ public abstract class PictureTest : IDisposable
         Camera.Transform.LocalPosition = new(0f, 0f, -30f);
         Surface = UIRect.Create("Surface", null);
         Surface.Node.Add<UISurface>();
+
+        // Every frame is held against the same drawn from nothing, and against what a window would show.
+        Game.Renderer.ChecksEvery = 1;
     }
 
     protected TestHost Game { get; } = new(render: true);

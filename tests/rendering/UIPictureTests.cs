@@ -325,8 +325,41 @@ public sealed class UIPictureTests : PictureTest
             () => ground.Fill = BoxFill.Linear(Blue, Green),
             () => glow.Rect.Size = new(200f),
             () => glow.Color = Red,
+
+            // Opaque, it is drawn with the rest, and its changes must be too.
+            () => glow.Rect.Size = new(150f),
             () => glow.Color = Red with { A = 0.5f },
             () => top.Node.Active = false);
+    }
+
+    [Fact]
+    public void Changes_in_more_places_than_are_kept_apart_all_show()
+    {
+        Add<Box>(new(390f, 844f)).Color = Gray(0.5f);
+        Box[] dots = [.. Enumerable.Range(0, 20).Select(_ => Add<Box>(new(10f)))];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            dots[i].Rect.AnchoredPosition = new(-160f + 80f * (i % 5), -360f + 180f * (i / 5));
+        }
+
+        AssertRedrawn(() => Array.ForEach(dots, dot => dot.Color = Red));
+    }
+
+    [Fact]
+    public void What_changes_beside_a_page_with_its_own_backdrop_shows()
+    {
+        (_, UIRect front) = GroundUnderAFront();
+        Box dot = Add<Box>(new(60f));
+        dot.Rect.AnchoredPosition = new(0f, -370f);
+        Box page = Add<Box>(new(390f, 500f), front), blob = Add<Box>(new(200f), page.Rect);
+        (page.Radius, page.Fill, blob.Radius, blob.Color) = (0f, BoxFill.Linear(Green, Blue), 100f, Red with { A = 0.4f });
+        page.Node.Add<BackdropLayer>();
+        Add<Box>(new(100f), front).Color = Color.White with { A = 0.5f };
+
+        AssertRedrawn(
+            () => dot.Rect.AnchoredPosition = new(40f, -360f),
+            () => dot.Color = Green,
+            () => blob.Rect.AnchoredPosition = new(-30f, 20f));
     }
 
     [Fact]
