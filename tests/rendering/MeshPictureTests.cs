@@ -58,6 +58,20 @@ public sealed class MeshPictureTests : PictureTest
         AssertColor(Color.Black, Shoot()[Middle]);
     }
 
+    // The step is far too short to see, and held where it was drawn for good, but it changes which of the two is nearer.
+    [Fact]
+    public void See_through_things_that_swap_in_depth_by_a_step_too_short_to_see_blend_in_their_new_order()
+    {
+        Decal(Red with { A = 0.5f }, default);
+        MeshRenderer stepping = Decal(Blue with { A = 0.5f }, new(0.5f, 0.5f, 0.002f));
+        Picture before = Shoot();
+
+        stepping.Transform.LocalPosition -= new Vector3(0f, 0f, 0.004f);
+        Shoot();
+
+        Assert.InRange(Shoot().CountDifferences(before, tolerance: 0.05f), 500, 1000);
+    }
+
     [Fact]
     public void A_fading_mesh_does_not_show_its_own_insides()
     {
