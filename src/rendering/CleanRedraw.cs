@@ -27,7 +27,7 @@ internal sealed class CleanRedraw(Gpu gpu, GpuResources resources, ShaderLibrary
                 {
                     PixelRect size = resources.Of(target).Whole;
                     GpuTexture fresh = Made(size.Width, size.Height);
-                    Paint(meshView(filmed).Drawn, fresh);
+                    Paint(meshView(filmed), fresh);
                     _standIns.Add((target, resources.Replace(target, fresh)));
                 }
             }
@@ -44,7 +44,7 @@ internal sealed class CleanRedraw(Gpu gpu, GpuResources resources, ShaderLibrary
                 else if (pass is MeshPass { Target: null } laid)
                 {
                     GpuTexture layer = Made(width, height);
-                    Paint(meshView(laid).Drawn, layer);
+                    Paint(meshView(laid), layer);
                     frame.DrawInto();
                     flat.Overlay(layer, frame.Whole);
                 }
@@ -68,16 +68,20 @@ internal sealed class CleanRedraw(Gpu gpu, GpuResources resources, ShaderLibrary
         }
     }
 
-    /// <summary>Draws a whole pass into a clear picture, with a shadow map of its own.</summary>
-    private void Paint(MeshPass pass, GpuTexture picture)
+    /// <summary>
+    /// Draws a whole pass as a view shows it into a clear picture, with a shadow map of its own that is aimed as the view's
+    /// is.
+    /// </summary>
+    private void Paint(MeshView view, GpuTexture picture)
     {
+        MeshPass pass = view.Drawn;
         var lens = Lens.Of(pass.Viewpoint, picture.Whole);
         ShadowMap? shadows = null;
-        if (pass.Lighting.ShadowStrength > 0f && MeshView.ShadowBounds(pass) is ({ } casters, not null))
+        if (view.Shadows is { } kept)
         {
             shadows = new ShadowMap(gpu, resources, shaders);
             _made.Add(shadows);
-            shadows.Update(pass, casters, moved: []);
+            shadows.DrawAimedLike(kept, pass);
         }
 
         PixelRect[] areas = [.. pass.Draws.Select(draw => lens.AreaOf(draw.Bounds))];

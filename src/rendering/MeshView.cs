@@ -27,6 +27,9 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     /// <summary>The part of the picture outside which it is clear.</summary>
     public PixelRect Covered { get; private set; }
 
+    /// <summary>The depths of the pass's shadow casters, where it has shadows.</summary>
+    public ShadowMap? Shadows => _shadows;
+
     /// <summary>The pass as the picture shows it, with every drift that is held where it was drawn.</summary>
     public MeshPass Drawn { get; private set; } = new();
 

@@ -33,6 +33,17 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
     /// <summary>The width of a texel in the world.</summary>
     public float Texel { get; private set; }
 
+    /// <summary>
+    /// Draws all of a pass's casters, aimed as another map is: depths are kept coarsely, so the same casters give the same
+    /// shadows only from the same aim.
+    /// </summary>
+    public void DrawAimedLike(ShadowMap other, MeshPass pass)
+    {
+        (_direction, Texel, _lens) = (other._direction, other.Texel, other._lens);
+        Draw(pass, _depth.Whole);
+        gpu.Gl.Flush();
+    }
+
     /// <summary>Catches up with the casters, which lie within <paramref name="casters"/>, and answers whether it drew them all.</summary>
     public bool Update(MeshPass pass, in Bounds casters, List<Bounds> moved)
     {
