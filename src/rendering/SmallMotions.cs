@@ -33,6 +33,7 @@ internal sealed class SmallMotions
     private readonly MeshPass _held = new();
     private Dictionary<int, Drawn> _now = [];
     private Dictionary<int, Drawn> _before = [];
+    private readonly List<int> _order = [];
 
     /// <summary>Whether the last pass had a draw that is not where it is drawn, by more than rounding.</summary>
     public bool IsHolding { get; private set; }
@@ -65,7 +66,27 @@ internal sealed class SmallMotions
             }
 
             _now[draw.Id] = new(shown, draw.World);
-            _held.Draws.Add(shown);
+            if (isRedrawn)
+            {
+                _held.Draws.Add(shown);
+            }
+        }
+
+        // Held, they keep the order in which they were drawn. The pass is sorted again by depth whenever it changes, and a step
+        // too short to see can swap two see-through things, which would otherwise be drawn again here and there in an order
+        // that the rest of the picture does not show.
+        foreach (int id in isRedrawn ? [] : CollectionsMarshal.AsSpan(_order))
+        {
+            if (_now.TryGetValue(id, out Drawn held))
+            {
+                _held.Draws.Add(held.Shown);
+            }
+        }
+
+        _order.Clear();
+        foreach (ref readonly MeshDraw shown in CollectionsMarshal.AsSpan(_held.Draws))
+        {
+            _order.Add(shown.Id);
         }
 
         IsHolding = farthest > RoundingPixels;

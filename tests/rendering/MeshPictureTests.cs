@@ -58,18 +58,23 @@ public sealed class MeshPictureTests : PictureTest
         AssertColor(Color.Black, Shoot()[Middle]);
     }
 
-    // The step is far too short to see, and held where it was drawn for good, but it changes which of the two is nearer.
+    // The step is far too short to see, and held where it was drawn for good, but it makes the blue one the nearer. The
+    // picture keeps the order that it was drawn in until either of them moves far enough to be drawn again.
     [Fact]
-    public void See_through_things_that_swap_in_depth_by_a_step_too_short_to_see_blend_in_their_new_order()
+    public void See_through_things_that_swap_in_depth_by_a_step_too_short_to_see_keep_their_order_until_drawn_again()
     {
-        Decal(Red with { A = 0.5f }, default);
-        MeshRenderer stepping = Decal(Blue with { A = 0.5f }, new(0.5f, 0.5f, 0.002f));
+        MeshRenderer red = Decal(Red with { A = 0.5f }, default);
+        MeshRenderer blue = Decal(Blue with { A = 0.5f }, new(0.5f, 0.5f, 0.002f));
+        Vector2 overlap = Camera.WorldToScreen(new(0.25f, 0.25f, 0f));
         Picture before = Shoot();
+        AssertColor(new(0.5f, 0f, 0.25f), before[overlap]);
 
-        stepping.Transform.LocalPosition -= new Vector3(0f, 0f, 0.004f);
+        blue.Transform.LocalPosition -= new Vector3(0f, 0f, 0.004f);
         Shoot();
+        Assert.Equal(0, Shoot().CountDifferences(before));
 
-        Assert.InRange(Shoot().CountDifferences(before, tolerance: 0.05f), 500, 1000);
+        red.Transform.LocalPosition += new Vector3(0.05f, 0f, 0f);
+        AssertColor(new(0.25f, 0f, 0.5f), Shoot()[overlap]);
     }
 
     [Fact]
