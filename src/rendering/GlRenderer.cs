@@ -73,6 +73,9 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     public int LiveTextures => _gpu.LiveTextures;
 
+    /// <summary>Whether 3D views are drawn shifted in the antialiased buffer, which shares the work out better.</summary>
+    public bool ShiftsSamples { get => _meshPainter.ShiftsSamples; set => _meshPainter.ShiftsSamples = value; }
+
     public int LiveBuffers => _gpu.LiveBuffers;
 
     public void Draw(DrawList frame)

@@ -29,6 +29,9 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private (Material Material, int Variant, ShaderProgram Program)? _current;
     private int _drawsToHandOver;
 
+    /// <inheritdoc cref="MultisampleBuffer.Shifts"/>
+    public bool ShiftsSamples { get => _samples.Shifts; set => _samples.Shifts = value; }
+
     /// <summary>
     /// Draws the meshes of a pass into some parts of a picture, which must not overlap. They are drawn in one go: a software
     /// renderer shares the squares of a go among its threads, and a small part alone would keep most of them idle. The

@@ -19,12 +19,18 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
     private (int X, int Y) _shift;
 
     /// <summary>
+    /// Whether pictures are drawn shifted to share the work out. The shift moves where a few samples of an edge fall, so
+    /// a picture drawn part by part at several shifts differs from one drawn whole by a pixel here and there.
+    /// </summary>
+    public bool Shifts { get; set; } = true;
+
+    /// <summary>
     /// Makes ready for drawing a picture of this size, most of whose work lies in <paramref name="work"/>. What was drawn
     /// before is left as it was, but where it lies in the buffer may differ, so it is for this picture alone.
     /// </summary>
     public void Begin(PixelRect picture, PixelRect work)
     {
-        _shift = (ToCorner((work.Left + work.Right) / 2), ToCorner((work.Bottom + work.Top) / 2));
+        _shift = Shifts ? (ToCorner((work.Left + work.Right) / 2), ToCorner((work.Bottom + work.Top) / 2)) : (0, 0);
         PixelRect room = picture.Shifted(_shift.X, _shift.Y).Union(picture);
         gpu.DrawInto(_frameBuffer, room);
         gpu.Gl.Viewport(_shift.X, _shift.Y, (uint)picture.Width, (uint)picture.Height);
