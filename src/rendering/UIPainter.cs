@@ -120,7 +120,7 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
     {
         gpu.BeginFlat(blend: true);
         gpu.Scissor(area);
-        foreach (UIView.Run run in view.RunsOf(placed))
+        foreach (ShaderRun run in view.RunsOf(placed))
         {
             int first = Math.Max(run.FirstIndex, from), end = Math.Min(run.FirstIndex + run.IndexCount, until);
             if (first < end && run.Area.Touches(area))
