@@ -22,7 +22,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
 
     public ReadOnlySpan<Placed> Batches => CollectionsMarshal.AsSpan(_batches);
 
-    /// <summary>The runs of a batch's triangles, in order, each with the variant of the batch's shader that draws it.</summary>
+    /// <summary>The runs of a batch's triangles, in order, each with the face mode whose program draws it.</summary>
     public ReadOnlySpan<ShaderRun> RunsOf(in Placed placed) => CollectionsMarshal.AsSpan(_runs).Slice(placed.FirstRun, placed.RunCount);
 
     /// <summary>The whole pixels that the pass paints opaque, and where the triangles that do so begin; empty when there are none.</summary>
@@ -169,8 +169,8 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
             PixelRect area = AreaOf(_vertices, CollectionsMarshal.AsSpan(pass.Indices).Slice(batch.FirstIndex, batch.IndexCount))
                 .Intersect(PixelRect.Around(batch.Clip.Rect.Min, batch.Clip.Rect.Max));
             int firstRun = _runs.Count;
-            bool hasVariants = shaders.HasVariants(batch.Material.Shader);
-            ShaderRuns.Plan(batch, area, hasVariants, CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices), _runs);
+            bool hasFaceModes = shaders.HasFaceModes(batch.Material.Shader);
+            ShaderRuns.Plan(batch, area, hasFaceModes, CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices), _runs);
             _batches[i] = _batches[i] with { Batch = batch, Area = area, FirstRun = firstRun, RunCount = _runs.Count - firstRun };
         }
     }

@@ -16,7 +16,7 @@ public sealed class SurfacePlanningTests
     [InlineData("1S 2L 3S 4S", true, "1:0-3 2:3-3 -1:6-6")]
     [InlineData("1L 1S 1L", true, "1:0-9")]
     [InlineData("9L 0L", true, "7:0-3 0:3-3")]
-    public void Runs_follow_face_modes_and_small_neighbours_share_one(string triangles, bool hasVariants, string expected)
+    public void Runs_follow_face_modes_and_small_neighbours_share_one(string triangles, bool hasFaceModes, string expected)
     {
         // The batch starts after a triangle of another batch, which no run may take in.
         UIPass pass = new();
@@ -30,9 +30,9 @@ public sealed class SurfacePlanningTests
         UIBatch batch = new(UIBatchKind.Draw, Box, null, new(new(0f, 0f, 390f, 844f), default), FirstIndex: 3, pass.Indices.Count - 3);
 
         List<ShaderRun> runs = [];
-        ShaderRuns.Plan(batch, Screen, hasVariants, CollectionsMarshal.AsSpan(pass.Vertices), CollectionsMarshal.AsSpan(pass.Indices), runs);
+        ShaderRuns.Plan(batch, Screen, hasFaceModes, CollectionsMarshal.AsSpan(pass.Vertices), CollectionsMarshal.AsSpan(pass.Indices), runs);
 
-        Assert.Equal(expected, string.Join(' ', runs.Select(run => $"{run.Variant}:{run.FirstIndex - 3}-{run.IndexCount}")));
+        Assert.Equal(expected, string.Join(' ', runs.Select(run => $"{run.FaceMode}:{run.FirstIndex - 3}-{run.IndexCount}")));
     }
 
     // Two shapes far apart, each of two triangles that share corners, as drawn at 0 and then moved by so many pixels.
