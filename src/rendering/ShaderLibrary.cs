@@ -34,12 +34,22 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
     [GeneratedRegex(@"^[ \t]*//[ \t]*feature[ \t]+(_\w+):[ \t]*off[ \t]+(?:at 0|while[ \t]+([xyzwrgba])[ \t]*<[ \t]*([0-9.]+)(?:/([0-9.]+))?)[ \t]*$", RegexOptions.Multiline)]
     private static partial Regex FeatureLine { get; }
 
+    // "// soft edge: aExtra1.w": where a triangle's face mode is 0, its edge is blurred over that many units of aUv.
+    [GeneratedRegex(@"^[ \t]*//[ \t]*soft edge:[ \t]*aExtra1\.([xyzw])[ \t]*$", RegexOptions.Multiline)]
+    private static partial Regex SoftEdgeLine { get; }
+
     /// <summary>One of the shaders that the renderer cannot do without.</summary>
     public Shader Shipped(string name) =>
         _assets.Shader(name) ?? throw new FileNotFoundException($"The shader {name} is missing from the assets.");
 
     /// <summary>Whether a UI shader has a program for each face mode, which the first corner of a triangle names in <c>aExtra2.x</c>.</summary>
     public bool HasFaceModes(Shader shader) => CompiledOf(shader).HasFaceModes;
+
+    /// <summary>
+    /// Which of the four numbers of <c>aExtra1</c> holds the blur of a UI shader's edge, measured in the units of <c>aUv</c>, for
+    /// triangles of face mode 0; -1 where the shader declares none.
+    /// </summary>
+    public int SoftEdgeOf(Shader shader) => CompiledOf(shader).SoftEdge;
 
     /// <summary>Makes current the program of a shader that draws all it can: every face mode, and every optional feature.</summary>
     public ShaderProgram Use(Shader shader) => Use(shader, plain: false);
@@ -106,7 +116,10 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
         {
             string source = Expand(shader.Source);
             bool hasFaceModes = source.Contains(FaceModeName, StringComparison.Ordinal);
-            compiled = new(hasFaceModes, FeaturesOf(shader, source), new ShaderProgram?[hasFaceModes ? MostFaceMode - AllFaceModes + 1 : 2]);
+            Match soft = SoftEdgeLine.Match(source);
+            int softEdge = soft.Success ? "xyzw".IndexOf(soft.Groups[1].Value[0]) : -1;
+            compiled = new(
+                hasFaceModes, FeaturesOf(shader, source), softEdge, new ShaderProgram?[hasFaceModes ? MostFaceMode - AllFaceModes + 1 : 2]);
             _byShader.Add(shader, compiled);
         }
 
@@ -197,8 +210,9 @@ internal sealed partial class ShaderLibrary(GL gl) : IDisposable
 
     /// <param name="HasFaceModes">Whether the shader has a program for each face mode.</param>
     /// <param name="Features">The optional features that its plain program leaves out; none where it has no plain program.</param>
+    /// <param name="SoftEdge">What <see cref="SoftEdgeOf"/> answers.</param>
     /// <param name="Programs">Those linked so far: by face mode from <see cref="AllFaceModes"/> on, or whole and plain.</param>
-    private sealed record Compiled(bool HasFaceModes, ShaderFeature[] Features, ShaderProgram?[] Programs);
+    private sealed record Compiled(bool HasFaceModes, ShaderFeature[] Features, int SoftEdge, ShaderProgram?[] Programs);
 }
 
 /// <summary>

@@ -12,6 +12,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     private readonly List<Placed> _batches = [];
     private readonly List<ShaderRun> _runs = [];
     private readonly List<(PixelRect Area, int FirstIndex)> _covers = [];
+    private readonly List<SmallUIMotions.Softness> _softness = [];
     private readonly TriangleChanges _changes = new();
     private readonly SmallUIMotions _drifts = new();
 
@@ -106,7 +107,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         Span<UIVertex> drawn = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
         ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(_indices);
         _changes.Compare(drawn, now, indices, screen);
-        bool holds = _drifts.Hold(_changes, drawn, indices, pass, CollectionsMarshal.AsSpan(_covers));
+        bool holds = _drifts.Hold(_changes, drawn, indices, pass, CollectionsMarshal.AsSpan(_covers), CollectionsMarshal.AsSpan(_softness));
 
         // What lies under the pass's own opaque cover does not show. Were the cover to change, its own triangles would say so.
         (PixelRect hidden, int coverStart) = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : (default, 0);
@@ -163,6 +164,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         }
         CollectionsMarshal.SetCount(_batches, pass.Batches.Count);
         _runs.Clear();
+        _softness.Clear();
         for (int i = 0; i < _batches.Count; i++)
         {
             UIBatch batch = pass.Batches[i];
@@ -172,6 +174,10 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
             bool hasFaceModes = shaders.HasFaceModes(batch.Material.Shader);
             ShaderRuns.Plan(batch, area, hasFaceModes, CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices), _runs);
             _batches[i] = _batches[i] with { Batch = batch, Area = area, FirstRun = firstRun, RunCount = _runs.Count - firstRun };
+            if (batch.Kind == UIBatchKind.Draw)
+            {
+                _softness.Add(new(batch.FirstIndex, batch.FirstIndex + batch.IndexCount, shaders.SoftEdgeOf(batch.Material.Shader)));
+            }
         }
     }
 

@@ -70,6 +70,23 @@ public sealed class SurfacePlanningTests
         Assert.DoesNotContain(true, underCover);
     }
 
+    // The first shape goes a pixel, which a hard edge shows and an edge blurred over 80 pixels of faint colour does not.
+    [Theory]
+    [InlineData(40f, 0f, 0.3f, true, true)]
+    [InlineData(40f, 0f, 0.3f, false, false)]
+    [InlineData(40f, 0f, 1f, true, false)]
+    [InlineData(4f, 0f, 0.3f, true, false)]
+    [InlineData(40f, 1f, 0.3f, true, false)]
+    public void A_faint_blurred_shape_may_drift_farther_unseen(float blur, float faceMode, float alpha, bool declared, bool held)
+    {
+        UIVertex look = new(default, Color.White with { A = alpha }, Extra1: new(0f, 0f, 0f, blur), Extra2: new(faceMode, 0f, 0f, 0f));
+        SmallUIMotions.Softness[] softness = declared ? [new(0, 12, Blur: 3)] : [];
+
+        (bool[] drifted, _) = Hold(TwoShapes(0f, 0f, look: look), TwoShapes(0.5f, 0f, look: look), TwoShapes(1f, 0f, look: look), softness: softness);
+
+        Assert.Equal([held, held, false, false], drifted);
+    }
+
     [Fact]
     public void A_change_wholly_off_the_screen_is_taken_and_belongs_to_no_part()
     {
@@ -80,7 +97,8 @@ public sealed class SurfacePlanningTests
         Assert.DoesNotContain(true, held);
     }
 
-    private static (bool[] Held, TriangleChanges Changes) Hold(UIPass drawn, UIPass before, UIPass now, PixelRect? screen = null)
+    private static (bool[] Held, TriangleChanges Changes) Hold(
+        UIPass drawn, UIPass before, UIPass now, PixelRect? screen = null, SmallUIMotions.Softness[]? softness = null)
     {
         SmallUIMotions motions = new();
         before.Version = 1;
@@ -91,7 +109,7 @@ public sealed class SurfacePlanningTests
         ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(drawn.Indices);
         changes.Compare(CollectionsMarshal.AsSpan(drawn.Vertices), CollectionsMarshal.AsSpan(now.Vertices), indices, screen ?? Screen);
         (PixelRect, int)[] covers = [.. drawn.Covers.Select(cover => (UIView.Within(cover.Area), cover.FirstIndex))];
-        bool any = motions.Hold(changes, CollectionsMarshal.AsSpan(drawn.Vertices), indices, now, covers);
+        bool any = motions.Hold(changes, CollectionsMarshal.AsSpan(drawn.Vertices), indices, now, covers, softness ?? []);
 
         bool[] held = new bool[indices.Length / 3];
         foreach (TriangleChanges.Change change in changes.All)
@@ -103,20 +121,21 @@ public sealed class SurfacePlanningTests
         return (held, changes);
     }
 
-    private static UIPass TwoShapes(float first, float second, float gap = 200f)
+    private static UIPass TwoShapes(float first, float second, float gap = 200f, UIVertex look = default)
     {
         UIPass pass = new();
-        Square(pass, new(10f + first, 10f));
-        Square(pass, new(40f + gap + second, 10f));
+        Square(pass, new(10f + first, 10f), look);
+        Square(pass, new(40f + gap + second, 10f), look);
         return pass;
     }
 
-    private static void Square(UIPass pass, Vector2 at)
+    // Its look gives the blur, the face mode and the colour of every corner; the units of its Uv are half its pixels.
+    private static void Square(UIPass pass, Vector2 at, UIVertex look)
     {
         int start = pass.Vertices.Count;
         foreach (Vector2 corner in new Vector2[] { new(0f, 0f), new(30f, 0f), new(30f, 30f), new(0f, 30f) })
         {
-            pass.Vertices.Add(new(at + corner, Color.Black));
+            pass.Vertices.Add(look with { Position = at + corner, Uv = corner / 2f });
         }
 
         pass.Indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);

@@ -3,6 +3,8 @@
 //   aExtra1  half width, half height, corner radius, blur
 //   aExtra2  face mode and its three parameters
 // Each face mode has a program of its own, so that a pixel pays only for its own mode; face mode -1 draws them all.
+// A filled box blurs its edge by aExtra1.w, so the renderer may leave it where it was drawn while it drifts by less than shows.
+// soft edge: aExtra1.w
 
 VARYING vec4 vColor;
 VARYING vec2 vPoint;
