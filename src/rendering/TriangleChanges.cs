@@ -47,6 +47,7 @@ internal sealed class TriangleChanges
 
     private int PartOf(PixelRect area)
     {
+        // A change wholly off the screen, as most are in a window one pixel high, shows nowhere and joins no part.
         ReadOnlySpan<PixelRect> parts = _parts.Rects;
         if (area.IsEmpty)
         {
