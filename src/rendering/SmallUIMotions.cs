@@ -123,20 +123,22 @@ internal sealed class SmallUIMotions
 
     /// <summary>
     /// How many pixels a triangle may drift and not be seen to: an eighth of a pixel, or farther where it is a filled shape
-    /// whose edge is blurred (in the number <paramref name="blur"/> of <c>aExtra1</c>, -1 for none) and faint enough.
+    /// of one colour whose edge is blurred (in the number <paramref name="blur"/> of <c>aExtra1</c>, -1 for none) and faint
+    /// enough.
     /// </summary>
     private static float MostDrift(ReadOnlySpan<UIVertex> drawn, ReadOnlySpan<int> corners, int blur)
     {
+        // A gradient changes its shades inside the shape too, as it moves.
         UIVertex first = drawn[corners[0]], second = drawn[corners[1]];
         float units = Vector2.Distance(first.Uv, second.Uv);
-        if (blur < 0 || MathF.Round(first.Extra2.X) != 0f || units <= 0f)
+        bool isSolid = first.Color == second.Color && first.Color == drawn[corners[2]].Color;
+        if (blur < 0 || MathF.Round(first.Extra2.X) != 0f || units <= 0f || !isSolid)
         {
             return SmallMotions.MostPixels;
         }
 
         float pixels = first.Extra1[blur] * Vector2.Distance(first.Position, second.Position) / units;
-        int alpha = Math.Max(first.Color.A, Math.Max(second.Color.A, drawn[corners[2]].Color.A));
-        float steepest = SteepestBlur * Math.Max(alpha, 1) / 255f / pixels;
+        float steepest = SteepestBlur * Math.Max(first.Color.A, (byte)1) / 255f / pixels;
         return pixels > 0f ? MathF.Max(SmallMotions.MostPixels, UnseenShade / steepest) : SmallMotions.MostPixels;
     }
 

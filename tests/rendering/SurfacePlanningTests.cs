@@ -72,17 +72,24 @@ public sealed class SurfacePlanningTests
 
     // The first shape goes a pixel, which a hard edge shows and an edge blurred over 80 pixels of faint colour does not.
     [Theory]
-    [InlineData(40f, 0f, 0.3f, true, true)]
-    [InlineData(40f, 0f, 0.3f, false, false)]
-    [InlineData(40f, 0f, 1f, true, false)]
-    [InlineData(4f, 0f, 0.3f, true, false)]
-    [InlineData(40f, 1f, 0.3f, true, false)]
-    public void A_faint_blurred_shape_may_drift_farther_unseen(float blur, float faceMode, float alpha, bool declared, bool held)
+    [InlineData(40f, 0f, 0.3f, true, false, true)]
+    [InlineData(40f, 0f, 0.3f, false, false, false)]
+    [InlineData(40f, 0f, 1f, true, false, false)]
+    [InlineData(4f, 0f, 0.3f, true, false, false)]
+    [InlineData(40f, 1f, 0.3f, true, false, false)]
+    [InlineData(40f, 0f, 0.3f, true, true, false)]
+    public void A_faint_blurred_shape_may_drift_farther_unseen(
+        float blur, float faceMode, float alpha, bool declared, bool gradient, bool held)
     {
         UIVertex look = new(default, Color.White with { A = alpha }, Extra1: new(0f, 0f, 0f, blur), Extra2: new(faceMode, 0f, 0f, 0f));
         SmallUIMotions.Softness[] softness = declared ? [new(0, 12, Blur: 3)] : [];
+        UIPass[] passes = [TwoShapes(0f, 0f, look: look), TwoShapes(0.5f, 0f, look: look), TwoShapes(1f, 0f, look: look)];
+        foreach (UIPass pass in gradient ? passes : [])
+        {
+            CollectionsMarshal.AsSpan(pass.Vertices)[2].Color = Color.Black with { A = alpha };
+        }
 
-        (bool[] drifted, _) = Hold(TwoShapes(0f, 0f, look: look), TwoShapes(0.5f, 0f, look: look), TwoShapes(1f, 0f, look: look), softness: softness);
+        (bool[] drifted, _) = Hold(passes[0], passes[1], passes[2], softness: softness);
 
         Assert.Equal([held, held, false, false], drifted);
     }
