@@ -72,7 +72,7 @@ public sealed class ProgressTests
     {
         var data = new SaveData
         {
-            BoosterCharges = [2, 1],
+            BoosterCharges = [2, 1, -5],
             BoosterIntroSeen = null!,
             Modes = [new() { Level = int.MaxValue, BestHearts = null! }],
             Language = "",
