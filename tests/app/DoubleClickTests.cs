@@ -111,6 +111,28 @@ public sealed class DoubleClickTests
         static string Wallet() => $"{Profile.Data.Coins} {string.Join(' ', Profile.Data.BoosterCharges)}";
     }
 
+    // The level complete screen's Home button lies over the left end of the home screen's Play button.
+    [Theory]
+    [InlineData(0.05f, "Home")]
+    [InlineData(0.15f, "Home")]
+    [InlineData(0.6f, "Game")]
+    public void A_click_on_a_scene_that_is_still_coming_in_does_nothing(float gap, string scene)
+    {
+        using TestHost host = AtHome(Veteran(level: 4));
+        host.Enter(GameMode.Arrows, 4);
+        host.WinLevel();
+        host.Wait(3f);
+        UIRect home = TestHost.Rect("Screen_LevelComplete/Btn_Home");
+        host.Tap(home);
+        host.Wait(gap);
+
+        // Far enough from the first click to be no double click.
+        host.Tap(home.ScreenCenter + new Vector2(60f, 0f));
+        host.Wait(0.5f);
+
+        Assert.Equal(scene, Scenes.Current);
+    }
+
     private static TestHost Reach(string screen)
     {
         TestHost host = AtHome(Veteran(level: 7));
