@@ -35,6 +35,7 @@ public sealed class SaveFailureNotice : Component
 
     private readonly UIRect _safe;
     private float _shownAt;
+    private Action? _told;
 
     private SaveFailureNotice(UIRect safe) => _safe = safe;
 
@@ -98,14 +99,14 @@ public sealed class SaveFailureNotice : Component
         Profile.SavingFailed += OnSavingFailed;
         if (Profile.SaveFailureUntold)
         {
-            Show(Message, SaveSystem.Directory, _secondsLeft);
+            Show(Message, SaveSystem.Directory, _secondsLeft, Profile.SaveFailureTold);
         }
     }
 
     protected override void OnDestroyed()
     {
         Profile.SavingFailed -= OnSavingFailed;
-        if (Profile.SaveFailureUntold)
+        if (_told is { } told)
         {
             _secondsLeft -= Clock.UnscaledNow - _shownAt;
 
@@ -113,7 +114,7 @@ public sealed class SaveFailureNotice : Component
             if (_secondsLeft < ShortestRest)
             {
                 _secondsLeft = Seconds;
-                Profile.SaveFailureTold();
+                told();
             }
         }
     }
@@ -124,20 +125,21 @@ public sealed class SaveFailureNotice : Component
         return string.Concat(text.AsSpan(0, head), "…", text.AsSpan(text.Length - (kept - head)));
     }
 
-    private void OnSavingFailed() => Show(Message, SaveSystem.Directory, _secondsLeft = Seconds);
+    private void OnSavingFailed() => Show(Message, SaveSystem.Directory, _secondsLeft = Seconds, Profile.SaveFailureTold);
 
-    private void Show(string message, string folder, float seconds)
+    /// <param name="told">Runs once the notice has stayed its whole time, in this scene or in those after it.</param>
+    private void Show(string message, string folder, float seconds, Action told)
     {
         ToastPill pill = ToastPill.Show(_safe, Key, message, Icons.Warning, Red, Color.White, FrameTop, seconds);
         Lay(pill.Node.Get<Box>()!, folder);
 
         // Only a notice that stayed its whole time counts as read.
-        _shownAt = Clock.UnscaledNow;
+        (_shownAt, _told) = (Clock.UnscaledNow, told);
         Tween.Kill(this);
         Tween.Delay(seconds, () =>
         {
-            _secondsLeft = Seconds;
-            Profile.SaveFailureTold();
+            (_secondsLeft, _told) = (Seconds, null);
+            told();
         }).SetTarget(this);
     }
 
