@@ -124,7 +124,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     public void Blit(Texture source, RenderTexture target, Material? material = null) =>
         _flat.Stretch(_resources.Of(source), _resources.Canvas(target), material);
 
-    public void Prepare(Material material) => _shaders.Use(material.Shader, _shaders.VariantFor(material, overrides: null));
+    public void Prepare(Material material) => _shaders.Use(material.Shader, _shaders.IsPlain(material, overrides: null));
 
     /// <summary>
     /// Copies the last frame to the window with its bottom-left corner at (x, y), and blacks out the rest, for a swap. The
