@@ -40,12 +40,6 @@ public sealed class GlRenderer : IRenderer, IDisposable
     private int _lowerTop = -1;
     private int _top = -1;
 
-    // What changed in the frame since it was last copied to the window, the parts of the window that copy changed, and
-    // how the frame lay in the window while its back buffer is known to hold the frame.
-    private readonly StaleAreas _unshown = new();
-    private readonly StaleAreas _shown = new();
-    private (PixelRect Window, int X, int Y, PixelRect Frame)? _shownLayout;
-
     public GlRenderer(GL gl)
     {
         _gpu = new Gpu(gl);
@@ -73,6 +67,14 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     public int LiveBuffers => _gpu.LiveBuffers;
 
+    /// <summary>What shows the frames in a window, if anything does.</summary>
+    internal WindowPresenter? Presenter { get; set; }
+
+    internal Gpu Gpu => _gpu;
+
+    /// <summary>The last frame, which is kept to be drawn again only where it changed.</summary>
+    internal GpuTexture? Frame => _frame;
+
     public void Draw(DrawList frame)
     {
         _gpu.DrawCalls = 0;
@@ -89,10 +91,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         }
 
         Compose(_frame);
-        foreach (PixelRect part in _either.Rects)
-        {
-            _unshown.Add(part);
-        }
+        Presenter?.Changed(_either.Rects);
 
         _resources.Sweep();
         _uiViews.Sweep();
@@ -120,43 +119,6 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _flat.Stretch(_resources.Of(source), _resources.Canvas(target), material);
 
     public void Prepare(Material material) => _shaders.Use(material.Shader, _shaders.VariantFor(material, overrides: null));
-
-    /// <summary>
-    /// Copies the last frame to the window with its bottom-left corner at (x, y), and blacks out the rest, for a swap. The
-    /// back buffer holds nothing known after a swap, so the next <see cref="PresentChanges"/> copies the whole frame.
-    /// </summary>
-    public void Present(int windowWidth, int windowHeight, int x, int y)
-    {
-        CopyWhole(new PixelRect(0, 0, windowWidth, windowHeight), x, y);
-        _shownLayout = null;
-    }
-
-    /// <summary>
-    /// Copies to the window only what changed in the frame since it was last copied there, where the window keeps its back
-    /// buffer, and answers the parts of the window that now look different.
-    /// </summary>
-    public ReadOnlySpan<PixelRect> PresentChanges(int windowWidth, int windowHeight, int x, int y)
-    {
-        var window = new PixelRect(0, 0, windowWidth, windowHeight);
-        _shown.Clear();
-        if (_shownLayout != (window, x, y, _frame?.Whole ?? default))
-        {
-            CopyWhole(window, x, y);
-            _shownLayout = (window, x, y, _frame?.Whole ?? default);
-            _shown.Add(window);
-            return _shown.Rects;
-        }
-
-        _gpu.DrawInto(frameBuffer: 0, window);
-        foreach (PixelRect part in _unshown.Rects)
-        {
-            _gpu.Copy(_frame!.FrameBuffer, target: 0, part, x, y);
-            _shown.Add(part.Shifted(x, y));
-        }
-
-        _unshown.Clear();
-        return _shown.Rects;
-    }
 
     /// <summary>The last frame as RGBA bytes, bottom row first.</summary>
     public byte[] ReadPixels()
@@ -189,7 +151,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _lower = null;
         _base?.Dispose();
         _base = null;
-        _shownLayout = null;
+        Presenter?.Forget();
     }
 
     public void Dispose()
@@ -577,22 +539,6 @@ public sealed class GlRenderer : IRenderer, IDisposable
         {
             Paint(_shownPasses[i], _upper!, part);
         }
-    }
-
-    private void CopyWhole(PixelRect window, int x, int y)
-    {
-        _gpu.DrawInto(frameBuffer: 0, window);
-        if (_frame?.Whole != window || x != 0 || y != 0)
-        {
-            _gpu.Clear(window, alpha: 1f);
-        }
-
-        if (_frame is not null)
-        {
-            _gpu.Copy(_frame.FrameBuffer, target: 0, _frame.Whole, x, y);
-        }
-
-        _unshown.Clear();
     }
 
     private static bool IsLaid(DrawPass pass) => pass is UIPass or MeshPass { Target: null };

@@ -68,6 +68,13 @@ public sealed class PictureRenderer : IRenderer
         return new Picture(_frame.Width, _frame.Height, pixels);
     }
 
+    /// <summary>Runs some work with the renderer on its own thread, once the last frame is drawn.</summary>
+    public void OnDevice(Action<GlRenderer> work)
+    {
+        CatchUp();
+        GlThread.Run(work);
+    }
+
     private void CatchUp()
     {
         if (!_isDrawn)
