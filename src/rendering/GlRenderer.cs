@@ -11,8 +11,6 @@ namespace ZaroLin.Rendering;
 /// </summary>
 public sealed class GlRenderer : IRenderer, IDisposable
 {
-    private const int MostShrink = 3;
-
     private readonly Gpu _gpu;
     private readonly GpuResources _resources;
     private readonly ShaderLibrary _shaders;
@@ -162,28 +160,6 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _shaders.Dispose();
     }
 
-    /// <summary>
-    /// How many times too fine a texture is for the largest image that shows it. Previews are made for the densest screens;
-    /// filming them at the size they are shown is both quicker and smoother.
-    /// </summary>
-    private static int ShrinkFor(RenderTexture texture, DrawList frame)
-    {
-        int shownHeight = 0;
-        foreach (DrawPass pass in frame.Passes)
-        {
-            if (pass is UIPass ui)
-            {
-                foreach (UIBatch batch in ui.Batches)
-                {
-                    shownHeight = batch.Texture == texture ? Math.Max(shownHeight, UIView.AreaOf(ui, batch).Height) : shownHeight;
-                }
-            }
-        }
-
-        // The slack keeps an image that only pulses from changing its texture's size.
-        return shownHeight == 0 ? 1 : Math.Clamp((int)((float)texture.Height / shownHeight + 0.35f), 1, MostShrink);
-    }
-
     /// <summary>An opaque rectangle of a pass, which is empty when no pass above the lowest has one.</summary>
     private readonly record struct Covering(int Pass, PixelRect Area, int FirstIndex);
 
@@ -236,7 +212,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
             switch (frame.Passes[i])
             {
                 case MeshPass { Target: { } target } filmed:
-                    ViewOf(filmed).Update(filmed, _resources.Canvas(target, ShrinkFor(target, frame)));
+                    ViewOf(filmed).Update(filmed, _resources.Canvas(target, PreviewSize.ShrinkFor(target, frame)));
                     continue;
                 case MeshPass meshes:
                     ViewOf(meshes).Update(meshes, ViewOf(meshes).Layer(screen), changed);
