@@ -127,6 +127,13 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
             if (Differs(drawn, now, indices.Slice(i, 3)))
             {
                 PixelRect area = AreaOf(_vertices, indices.Slice(i, 3)).Union(AreaOf(pass.Vertices, indices.Slice(i, 3))).Intersect(screen);
+
+                // A change wholly off the screen, as most are in a window one pixel high, shows nowhere and joins no part.
+                if (area.IsEmpty)
+                {
+                    continue;
+                }
+
                 _parts.Add(area);
                 _changes.Add((i, area));
             }
