@@ -76,19 +76,8 @@ public sealed class ArrowsController : Component, IFrameStep
         return node.Add(new ArrowsController(node, root, cam));
     }
 
-    /// <summary>Makes the key light of a scene that has no light yet.</summary>
-    public static void EnsureLight()
-    {
-        if (Scenes.Find<DirectionalLight>() is not null)
-        {
-            return;
-        }
-
-        var node = new Node("Light_Key");
-        node.Transform.LocalRotation = Rotation.AboutY(150f) * Rotation.AboutX(58f);
-        Color warm = ColorUtil.Hex("#FFF3E2");
-        node.Add(new DirectionalLight { Color = warm, ShadowStrength = 1f, ShadowBias = 0.02f, ShadowNormalBias = 0.2f });
-    }
+    /// <summary>Makes the key light of a scene that has no light yet; <see cref="KeyLight"/> holds it for both modes.</summary>
+    public static void EnsureLight() => KeyLight.Ensure();
 
     /// <summary>Starts a new attempt, whatever the last one was doing.</summary>
     /// <param name="tutorial">No entrance, no turning or zooming, and no heart can be lost.</param>

@@ -39,7 +39,7 @@ public sealed class BoxMatchController : Component, IFrameStep, ILateStep
     private BoxMatchController(UIRoot root, Camera camera)
     {
         (Root, Camera) = (root, camera);
-        ArrowsController.EnsureLight();
+        KeyLight.Ensure();
         Board = new Node("World_BoxBoard").Add<BoxBoardView>();
         Hud = GameHud.Create(root.ScreenLayer);
         root.Manager.SetRoot(Hud);

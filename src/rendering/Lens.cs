@@ -17,17 +17,15 @@ internal readonly record struct Lens(Vector3 Origin, Matrix4x4 ToClip, PixelRect
     /// <summary>The pixels that anything inside a box may touch.</summary>
     public PixelRect AreaOf(in Bounds bounds)
     {
-        Vector3 low = bounds.Min - Origin, high = bounds.Max - Origin;
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        for (int i = 0; i < 8; i++)
+        Span<Vector4> corners = stackalloc Vector4[BoxCorners.Count];
+        if (!BoxCorners.Project(new(bounds.Min - Origin, bounds.Max - Origin), ToClip, corners))
         {
-            var corner = new Vector3((i & 1) == 0 ? low.X : high.X, (i & 2) == 0 ? low.Y : high.Y, (i & 4) == 0 ? low.Z : high.Z);
-            Vector4 clip = Vector4.Transform(corner, ToClip);
-            if (clip.W <= 0f)
-            {
-                return Picture;
-            }
+            return Picture;
+        }
 
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector4 clip in corners)
+        {
             min = Vector2.Min(min, clip.AsVector2() / clip.W);
             max = Vector2.Max(max, clip.AsVector2() / clip.W);
         }

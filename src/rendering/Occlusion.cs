@@ -131,18 +131,16 @@ internal sealed class Occlusion
     /// </summary>
     private bool Project(in Matrix4x4 world, in Bounds box)
     {
-        Matrix4x4 toClip = world * _toClip;
-        (_low, _high) = (new(float.MaxValue), new(float.MinValue));
-        for (int i = 0; i < 8; i++)
+        Span<Vector4> corners = stackalloc Vector4[BoxCorners.Count];
+        if (!BoxCorners.Project(box, world * _toClip, corners, nearest: 1e-6f))
         {
-            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
-            Vector4 clip = Vector4.Transform(corner, toClip);
-            if (clip.W <= 1e-6f)
-            {
-                return false;
-            }
+            return false;
+        }
 
-            Vector3 ndc = clip.AsVector3() / clip.W;
+        (_low, _high) = (new(float.MaxValue), new(float.MinValue));
+        for (int i = 0; i < BoxCorners.Count; i++)
+        {
+            Vector3 ndc = corners[i].AsVector3() / corners[i].W;
             _corners[i] = new((ndc.X + 1f) * 0.5f * _size.X, (ndc.Y + 1f) * 0.5f * _size.Y, ndc.Z);
             (_low, _high) = (Vector3.Min(_low, _corners[i]), Vector3.Max(_high, _corners[i]));
         }

@@ -152,21 +152,18 @@ internal sealed class SmallMotions
     /// </summary>
     private static float Shift(in Lens lens, in Bounds bounds, Vector3 move)
     {
+        Bounds at = new(bounds.Min - lens.Origin, bounds.Max - lens.Origin);
+        Span<Vector4> from = stackalloc Vector4[BoxCorners.Count], to = stackalloc Vector4[BoxCorners.Count];
+        if (!BoxCorners.Project(at, lens.ToClip, from) || !BoxCorners.Project(new(at.Min + move, at.Max + move), lens.ToClip, to))
+        {
+            return float.MaxValue;
+        }
+
         Vector2 half = new(lens.Picture.Width / 2f, lens.Picture.Height / 2f);
         float farthest = 0f;
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < BoxCorners.Count; i++)
         {
-            Vector3 corner = new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z) - lens.Origin;
-            Vector4 from = Vector4.Transform(corner, lens.ToClip), to = Vector4.Transform(corner + move, lens.ToClip);
-            if (from.W <= 0f || to.W <= 0f)
-            {
-                return float.MaxValue;
-            }
-
-            farthest = MathF.Max(farthest, Vector2.Distance(from.AsVector2() / from.W * half, to.AsVector2() / to.W * half));
+            farthest = MathF.Max(farthest, Vector2.Distance(from[i].AsVector2() / from[i].W * half, to[i].AsVector2() / to[i].W * half));
         }
 
         return farthest;

@@ -20,7 +20,7 @@ public sealed class HomeFlow : Component
     private HomeFlow(UIRoot root)
     {
         _ui = root.Manager;
-        ArrowsController.EnsureLight();
+        KeyLight.Ensure();
         root.ShowMenuTheme();
 
         Home = HomeScreen.Create(root.ScreenLayer);
