@@ -25,9 +25,9 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
     private readonly List<DrawPass> _passes = [];
     private readonly List<KeptLayer> _kept = [];
     private readonly List<KeptLayer> _straight = [];
-    private readonly StaleAreas _beneath = new();
-    private readonly StaleAreas _underStraight = new();
-    private readonly StaleAreas _changed = new();
+    private readonly DirtyRects _beneath = new();
+    private readonly DirtyRects _underStraight = new();
+    private readonly DirtyRects _changed = new();
     private bool _wholeFrame;
 
     // The kept layers laid together, while straight layers are drawn over them.
@@ -51,7 +51,7 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
         for (int i = 0; i < _passes.Count; i++)
         {
             KeptLayer? layer = LayerOf(i);
-            StaleAreas changed = layer is null || (layer.FaceHides && i < layer.Last) ? _beneath : layer.Changed;
+            DirtyRects changed = layer is null || (layer.FaceHides && i < layer.Last) ? _beneath : layer.Changed;
             switch (_passes[i])
             {
                 case MeshPass { Target: { } target } filmed:
@@ -370,7 +370,7 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
 
         UIView covering = views.Of((UIPass)_passes[cover.Pass]);
         Span<PixelRect> strips = stackalloc PixelRect[4];
-        foreach (PixelRect strip in strips[..StaleAreas.Outside(part, cover.Area, strips)])
+        foreach (PixelRect strip in strips[..DirtyRects.Outside(part, cover.Area, strips)])
         {
             for (int i = layer.First; i < cover.Pass; i++)
             {

@@ -50,13 +50,13 @@ internal sealed class KeptLayer(LayerReach reach, bool light = false, bool faceH
     public GpuTexture? Picture { get; set; }
 
     /// <summary>Where its passes look different in this frame.</summary>
-    public StaleAreas Changed { get; } = new();
+    public DirtyRects Changed { get; } = new();
 
     /// <summary>Where its passes changed under an opaque rectangle of a layer over it, not drawn again while that hides them.</summary>
-    public StaleAreas Hidden { get; } = new();
+    public DirtyRects Hidden { get; } = new();
 
     /// <summary>Where its picture was drawn again in this frame.</summary>
-    public StaleAreas Redrawn { get; } = new();
+    public DirtyRects Redrawn { get; } = new();
 
     private (int First, int Last) _before = (-1, -1);
 

@@ -14,7 +14,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     private readonly SmallMotions _motions = new();
     private readonly List<PixelRect> _areas = [];
     private readonly Occlusion _occlusion = new();
-    private readonly StaleAreas _stale = new();
+    private readonly DirtyRects _dirty = new();
     private GpuTexture? _layer;
     private GpuTexture? _picture;
     private readonly List<Bounds> _moved = [];
@@ -31,7 +31,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     public GpuTexture Layer(PixelRect screen) => _layer = GpuTexture.Sized(gpu, _layer, screen.Width, screen.Height);
 
     /// <summary>Brings a picture up to date with the pass, and adds to <paramref name="changed"/> the parts that look different now.</summary>
-    public void Update(MeshPass pass, GpuTexture picture, StaleAreas? changed = null)
+    public void Update(MeshPass pass, GpuTexture picture, DirtyRects? changed = null)
     {
         bool isNewPicture = picture != _picture;
         if (!isNewPicture && pass.Version == _version && !_motions.IsHolding)
@@ -47,18 +47,18 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
         Measure(pass);
         _changes.Compare(pass.Draws);
         PixelRect touched = Covered.Union(coveredBefore).Intersect(picture.Whole);
-        _stale.Clear();
-        _stale.Add(isNewPicture ? picture.Whole : isNewView ? touched : default);
+        _dirty.Clear();
+        _dirty.Add(isNewPicture ? picture.Whole : isNewView ? touched : default);
         UpdateShadows(pass, touched);
         foreach (Bounds bounds in _changes.Looks)
         {
-            _stale.Add(lens.AreaOf(bounds).Intersect(touched));
+            _dirty.Add(lens.AreaOf(bounds).Intersect(touched));
         }
 
         // Once the shadow map is on its way, so that the renderer draws it meanwhile.
         LeaveOutHidden(pass);
-        painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, _stale.Rects);
-        foreach (PixelRect area in _stale.Rects)
+        painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, _dirty.Rects);
+        foreach (PixelRect area in _dirty.Rects)
         {
             changed?.Add(area);
         }
@@ -146,7 +146,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
             _unseenCasters = _shadows.Update(pass, casters, _moved) ? null : _unseenCasters;
             foreach (Bounds caster in _moved)
             {
-                _stale.Add(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels).Intersect(touched));
+                _dirty.Add(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels).Intersect(touched));
             }
         }
         else
@@ -158,7 +158,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
 
         if (_shadows?.Texel != texelBefore)
         {
-            _stale.Add(touched);
+            _dirty.Add(touched);
         }
     }
 

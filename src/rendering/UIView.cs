@@ -19,7 +19,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     // The version of geometry of which some parts are still held where they were drawn.
     private const int Held = int.MinValue;
 
-    private readonly StaleAreas _parts = new();
+    private readonly DirtyRects _parts = new();
     private readonly List<(int FirstIndex, PixelRect Area)> _changes = [];
     private readonly List<UIVertex> _last = [];
     private int _lastVersion = -1;
@@ -55,7 +55,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         AreaOf(pass.Vertices, CollectionsMarshal.AsSpan(pass.Indices).Slice(batch.FirstIndex, batch.IndexCount));
 
     /// <summary>Catches up with the pass, and adds the parts of the screen that look different now.</summary>
-    public void Update(UIPass pass, PixelRect screen, StaleAreas changed)
+    public void Update(UIPass pass, PixelRect screen, DirtyRects changed)
     {
         if (Geometry.Version != pass.Version)
         {
@@ -111,7 +111,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     /// has only drifted by less than can be seen, as in the 3D views, and still moves, that part stays as it was drawn;
     /// once something there has gone that far, or all there has come to rest, all of that part is drawn where it is.
     /// </summary>
-    private void TakeChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
+    private void TakeChangedTriangles(UIPass pass, PixelRect screen, DirtyRects changed)
     {
         // What lies under the pass's own opaque cover does not show. Were the cover to change, its own triangles would say so.
         (PixelRect hidden, int coverStart) = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : (default, 0);

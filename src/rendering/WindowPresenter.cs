@@ -15,8 +15,8 @@ public sealed class WindowPresenter : IDisposable
     private readonly bool _flushes;
 
     // What changed in the frame since it was last copied to the back buffer, and the parts of the window that a copy changed.
-    private readonly StaleAreas _uncopied = new();
-    private readonly StaleAreas _copied = new();
+    private readonly DirtyRects _uncopied = new();
+    private readonly DirtyRects _copied = new();
 
     // How the frame lies in the back buffer, while the back buffer is known to hold it.
     private (PixelRect Window, int X, int Y, PixelRect Frame)? _held;
