@@ -5,10 +5,10 @@ namespace ZaroLin.Rendering;
 
 /// <summary>
 /// Brings the frame up to date from kept layers, by one rule. Each layer is drawn again only where its own passes changed;
-/// the frame is then laid together from the layers wherever any of them changed, which gives what drawing every pass in
+/// the frame is then composited from the layers wherever any of them changed, which gives what drawing every pass in
 /// one go does. So the moving background is drawn without all that lies over it, and a page's own backdrop lights move
 /// without the page being drawn. The lowest layer lies on opaque black. A layer that is the only one, or a light one over
-/// all the kept ones, is drawn straight into the frame instead; what lies under a light one is then kept laid together too,
+/// all the kept ones, is drawn straight into the frame instead; what lies under a light one is then kept composited too,
 /// so that where only the light layer changed, a copy of that is all it is drawn over. Under the opaque rectangle of a
 /// layer over it, a layer is drawn only once the rectangle no longer hides what changed.
 /// </summary>
@@ -30,7 +30,7 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
     private readonly DirtyRects _changed = new();
     private bool _wholeFrame;
 
-    // The kept layers laid together, while straight layers are drawn over them.
+    // The kept layers composited, while straight layers are drawn over them.
     private GpuTexture? _base;
 
     /// <summary>Where the frame looks different since the last one.</summary>
@@ -100,7 +100,7 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
         PixelRect whole = frame.Whole;
         SortLayers();
 
-        // The layers are drawn from the top down; each is a picture of its own, so the order changes nothing in them.
+        // The layers are drawn from the top down; each is a render target of its own, so the order changes nothing in them.
         for (int k = _kept.Count - 1; k >= 0; k--)
         {
             Redraw(_kept[k], ground: k == 0, whole);
@@ -164,7 +164,7 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
         }
     }
 
-    /// <summary>Frees every layer's picture, so that the next frame draws all of them from nothing.</summary>
+    /// <summary>Frees every layer's render target, so that the next frame draws all of them from nothing.</summary>
     public void Forget()
     {
         foreach (KeptLayer layer in _layers)
@@ -253,8 +253,8 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
     }
 
     /// <summary>
-    /// Sorts this frame's layers into those kept in pictures of their own and those drawn straight into the frame: from the
-    /// top down, the light ones, and the only one there is. The pictures of the others are freed.
+    /// Sorts this frame's layers into those kept in render targets of their own and those drawn straight into the frame: from the
+    /// top down, the light ones, and the only one there is. The render targets of the others are freed.
     /// </summary>
     private void SortLayers()
     {
@@ -317,22 +317,22 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
 
         foreach (PixelRect part in layer.Redrawn.Rects)
         {
-            layer.Picture!.DrawInto();
+            layer.Target!.DrawInto();
             gpu.Clear(part, alpha: ground ? 1f : 0f);
-            PaintLayer(layer, layer.Picture, part);
+            PaintLayer(layer, layer.Target, part);
         }
     }
 
-    /// <summary>Lays the kept layers together into some parts of a picture, or blacks them out where none is kept.</summary>
+    /// <summary>Composites the kept layers into some parts of a render target, or blacks them out where none is kept.</summary>
     private void Lay(GpuTexture target, ReadOnlySpan<PixelRect> parts)
     {
-        // Every copy comes before the first overlay: a copy into the picture while draws into it wait would have the renderer
+        // Every copy comes before the first overlay: a copy into the render target while draws into it wait would have the renderer
         // wake all its threads for those draws first.
         foreach (PixelRect part in parts)
         {
             if (_kept.Count > 0)
             {
-                gpu.Copy(_kept[0].Picture!.FrameBuffer, target.FrameBuffer, part);
+                gpu.Copy(_kept[0].Target!.FrameBuffer, target.FrameBuffer, part);
             }
             else
             {
@@ -346,13 +346,13 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
             target.DrawInto();
             foreach (PixelRect part in parts)
             {
-                flat.Overlay(_kept[k].Picture!, part);
+                flat.Overlay(_kept[k].Target!, part);
             }
         }
     }
 
     /// <summary>
-    /// Draws a layer's passes into a part of a picture. What lies under its cover is drawn only around it, strip by strip;
+    /// Draws a layer's passes into a part of a render target. What lies under its cover is drawn only around it, strip by strip;
     /// the cover and all over it are drawn over the whole part in one go, since each go costs more than its pixels.
     /// </summary>
     private void PaintLayer(KeptLayer layer, GpuTexture target, PixelRect part)

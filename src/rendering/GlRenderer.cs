@@ -108,7 +108,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
         return pixels;
     }
 
-    /// <summary>Frees every picture, texture and mesh, so that the next frame is drawn from nothing. Shaders stay compiled.</summary>
+    /// <summary>Frees every render target, texture and mesh, so that the next frame is drawn from nothing. Shaders stay compiled.</summary>
     public void Forget()
     {
         _meshPainter.Resolve();

@@ -14,12 +14,12 @@ internal enum LayerReach
 }
 
 /// <summary>
-/// A run of passes kept in a picture of its own, so that it is drawn again only where its own passes changed, while the
+/// A run of passes kept in a render target of its own, so that it is drawn again only where its own passes changed, while the
 /// layers under and over it change as they like.
 /// </summary>
 /// <param name="reach">Which passes it takes.</param>
 /// <param name="light">
-/// Whether it is drawn straight into the frame, over a kept copy of all under it, instead of into a picture of its own.
+/// Whether it is drawn straight into the frame, over a kept copy of all under it, instead of into a render target of its own.
 /// That suits what is cheap to draw and changes often, such as glows over the whole screen, but only while it paints
 /// nothing opaque: otherwise it joins the layer under it, where its opaque parts spare drawing what they hide.
 /// </param>
@@ -46,8 +46,8 @@ internal sealed class KeptLayer(LayerReach reach, bool light = false, bool faceH
     /// <summary>Whether it had other passes in the frame before, so that all of it must be drawn again.</summary>
     public bool Moved { get; private set; }
 
-    /// <summary>Its picture, while it is kept apart; none while it is drawn straight into the frame.</summary>
-    public GpuTexture? Picture { get; set; }
+    /// <summary>Its render target, while it is kept apart; none while it is drawn straight into the frame.</summary>
+    public GpuTexture? Target { get; set; }
 
     /// <summary>Where its passes look different in this frame.</summary>
     public DirtyRects Changed { get; } = new();
@@ -55,7 +55,7 @@ internal sealed class KeptLayer(LayerReach reach, bool light = false, bool faceH
     /// <summary>Where its passes changed under an opaque rectangle of a layer over it, not drawn again while that hides them.</summary>
     public DirtyRects Hidden { get; } = new();
 
-    /// <summary>Where its picture was drawn again in this frame.</summary>
+    /// <summary>Where its render target was drawn again in this frame.</summary>
     public DirtyRects Redrawn { get; } = new();
 
     private (int First, int Last) _before = (-1, -1);
@@ -89,17 +89,17 @@ internal sealed class KeptLayer(LayerReach reach, bool light = false, bool faceH
 
     public bool Holds(int pass) => pass >= First && pass <= Last;
 
-    /// <summary>Keeps a picture of this size, and answers whether it is new, so that all of it must be drawn.</summary>
+    /// <summary>Keeps a render target of this size, and answers whether it is new, so that all of it must be drawn.</summary>
     public bool Keep(Gpu gpu, PixelRect whole)
     {
-        GpuTexture? before = Picture;
-        Picture = GpuTexture.Sized(gpu, Picture, whole.Width, whole.Height);
-        return Picture != before;
+        GpuTexture? before = Target;
+        Target = GpuTexture.Sized(gpu, Target, whole.Width, whole.Height);
+        return Target != before;
     }
 
     public void Drop()
     {
-        Picture?.Dispose();
-        Picture = null;
+        Target?.Dispose();
+        Target = null;
     }
 }

@@ -49,8 +49,8 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
             Draw(pass, area);
         }
 
-        // A software renderer starts on the map only once it is handed over, and the picture waits for it, so it is
-        // handed over at once: the renderer's threads then draw it while the work for the picture is still being done.
+        // A software renderer starts on the map only once it is flushed, and the view waits for it, so it is flushed at
+        // once: the renderer's threads then draw it while the work for the view is still being done.
         if (!_dirty.Rects.IsEmpty)
         {
             gpu.Gl.Flush();
