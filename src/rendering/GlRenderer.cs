@@ -5,8 +5,9 @@ using Texture = ZaroLin.Platform.Texture;
 namespace ZaroLin.Rendering;
 
 /// <summary>
-/// Draws with OpenGL 3.3, on the thread of the context. The frame is kept in a texture and only what changed in it is
-/// drawn again, which is what lets a software renderer keep up.
+/// Draws with OpenGL 3.3, on the thread of the context. The frame is kept in a render target and only what changed in it
+/// is drawn again, which is what lets a software renderer keep up: <see cref="Compositor"/> keeps it up to date from
+/// layers, and <see cref="WindowPresenter"/> shows it in a window.
 /// </summary>
 public sealed class GlRenderer : IRenderer, IDisposable
 {
@@ -75,7 +76,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     {
         if (pass.Target is { } target)
         {
-            ViewOf(pass).Update(pass, _resources.Canvas(target));
+            _views.Of(pass).Update(pass, _resources.Canvas(target));
             _meshPainter.Resolve();
         }
     }
@@ -128,6 +129,4 @@ public sealed class GlRenderer : IRenderer, IDisposable
         _flat.Dispose();
         _shaders.Dispose();
     }
-
-    private MeshView ViewOf(MeshPass pass) => _views.Of(pass);
 }
