@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using ZaroLin.Save;
 
@@ -45,17 +46,23 @@ internal static class ProcessBench
         }
     }
 
-    /// <summary>Kills the game in the middle of the save that it makes on quitting, and lets the next start show what is left.</summary>
+    /// <summary>
+    /// Kills the game in the middle of the save that it makes on quitting, and tells from what is left whether the old
+    /// record or the new one is in place, and whether the next start reads it.
+    /// </summary>
     public static void KillWhileSaving(Report report)
     {
+        // The game writes every field of the record, so its write never reads as this short text, whose coins are the same.
+        const string Old = """{"Version":1,"Coins":2}""";
+
         using var display = new VirtualDisplay();
         var random = new Random(1);
-        int last = 0, earlier = 0, cutShort = 0;
+        int old = 0, renewed = 0, broken = 0, cutShort = 0;
         for (int i = 0; i < Kills; i++)
         {
             using var game = new GameProcess(display);
             string save = Path.Combine(game.DataFolder, "save.json");
-            File.WriteAllText(save, """{"Version":1,"Coins":2}""");
+            File.WriteAllText(save, Old);
             File.WriteAllText(save + ".bak", """{"Version":1,"Coins":1}""");
             game.StartAndDraw();
             game.AskToQuit();
@@ -63,17 +70,40 @@ internal static class ProcessBench
             Thread.SpinWait(random.Next(0, 1 << random.Next(1, 17)));
             game.Kill();
             cutShort += File.Exists(save + ".tmp") ? 1 : 0;
+            string? left = File.Exists(save) ? File.ReadAllText(save) : null;
 
+            // The next start must read the same coins, and not fall back on the backup.
             game.StartAndDraw();
             game.AskToQuit();
             game.SpinUntil(() => false);
-            int coins = (int)JsonNode.Parse(File.ReadAllText(save))!["Coins"]!;
-            (last, earlier) = (last + (coins == 2 ? 1 : 0), earlier + (coins == 1 ? 1 : 0));
+            bool read = CoinsIn(File.ReadAllText(save)) == 2;
+            if (read && left == Old)
+            {
+                old++;
+            }
+            else if (read && left is not null && CoinsIn(left) == 2)
+            {
+                renewed++;
+            }
+            else
+            {
+                broken++;
+            }
         }
 
-        report.Row(
-            $"Killed while saving, {Kills} times",
-            $"{cutShort} in mid-write; last record {last}, the one before {earlier}, lost {Kills - last - earlier}");
+        report.Row($"Killed while saving, {Kills} times", $"{cutShort} in mid-write; the old record left {old}, the new {renewed}, broken {broken}");
+    }
+
+    private static int? CoinsIn(string text)
+    {
+        try
+        {
+            return (int?)JsonNode.Parse(text)?["Coins"];
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private static string Resting(GameProcess game)

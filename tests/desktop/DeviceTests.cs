@@ -27,6 +27,14 @@ public sealed unsafe class DeviceTests
         Assert.Equal(new InputEvent(InputKind.Press, new(10, screenH - 20)), InputMapper.Map(click, viewport));
     }
 
+    [Theory]
+    [InlineData("wayland,x11,kmsdrm,offscreen", null, "x11,wayland,kmsdrm,offscreen")]
+    [InlineData("wayland,x11,kmsdrm,offscreen", "", "x11,wayland,kmsdrm,offscreen")]
+    [InlineData("wayland,x11,kmsdrm,offscreen", "wayland-0", null)]
+    [InlineData("wayland,kmsdrm", null, null)]
+    public void X11_is_tried_first_unless_a_wayland_display_is_named(string drivers, string? waylandDisplay, string? order) =>
+        Assert.Equal(order, VideoDrivers.Order(drivers.Split(','), waylandDisplay));
+
     // It runs on a thread of its own, where any exception would end the game.
     [Fact]
     public void The_warm_up_gets_through_all_of_the_game_s_code()

@@ -27,6 +27,8 @@ public sealed class FailingFiles(IFileStore files) : IFileStore
 
     public void Move(string source, string target) => Attempt("Move", source).Move(source, target);
 
+    public void Copy(string source, string target) => Attempt("Copy", source).Copy(source, target);
+
     public void Delete(string path) => Attempt("Delete", path).Delete(path);
 
     public void Replace(string source, string target, string backup) => Attempt("Replace", target).Replace(source, target, backup);

@@ -42,12 +42,18 @@ public static class WholeGame
         return host;
     }
 
-    public static TestHost Start(SaveData save, SceneKind scene, bool render = false)
+    public static TestHost Start(SaveData save, SceneKind scene, bool render = false) => Start(TextOf(save), scene, render);
+
+    /// <summary>Starts on a save file of any text, such as one that was damaged.</summary>
+    public static TestHost Start(string saveText, SceneKind scene, bool render = false)
     {
         var device = new TestDevice();
-        device.Files.WriteText(SavePath(device), JsonSerializer.Serialize(save, Fields));
+        device.Files.WriteText(SavePath(device), saveText);
         return new TestHost(ZaroLinGame.StartingAt(scene), device, render);
     }
+
+    /// <summary>A record as the game writes it.</summary>
+    public static string TextOf(SaveData save) => JsonSerializer.Serialize(save, Fields);
 
     /// <summary>Goes straight to a level, and waits for its entrance.</summary>
     public static GameFlow Enter(this TestHost host, GameMode mode, int level, float settleSeconds = 2.5f)

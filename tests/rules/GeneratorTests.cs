@@ -56,6 +56,30 @@ public sealed class GeneratorTests
     [InlineData(101, PuzzleIntros.Kind.Ball)]
     public void A_level_introduces_what_is_new_on_it(int level, PuzzleIntros.Kind? kind) => Assert.Equal(kind, PuzzleIntros.For(level));
 
+    [Fact]
+    public void Every_solid_is_introduced_by_the_intro_of_its_name_on_the_bit_that_saves_hold_for_it()
+    {
+        // The bits of the saved record, as they have always been written: five mechanics, then the nine solids in turn.
+        string[] bits = ["Ice", "Locks", "Spinners", "MoveLimit", "Timer", "Cube", "Pyramid", "Tower", "Cross", "Stairs", "Diamond", "Ring", "Heart", "Ball"];
+        Assert.All(ArrowLevelPlan.Solids3D, solid =>
+        {
+            PuzzleIntros.Kind kind = PuzzleIntros.For(ArrowLevelPlan.IntroLevel(solid))!.Value;
+            Assert.Equal(solid.ToString(), kind.ToString());
+            Assert.Equal(Array.IndexOf(bits, kind.ToString()), (int)kind);
+        });
+        Assert.Equal(bits, Enum.GetNames<PuzzleIntros.Kind>());
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(37)]
+    [InlineData(-1)]
+    public void An_intro_that_does_not_exist_is_never_seen_and_marks_nothing(int kind)
+    {
+        Assert.False(PuzzleIntros.IsSeen(-1, (PuzzleIntros.Kind)kind));
+        Assert.Equal(0b101, PuzzleIntros.MarkSeen(0b101, (PuzzleIntros.Kind)kind));
+    }
+
     private static bool CanLeave(ArrowBoard board, ArrowSpec arrow) =>
         board.IsOnBoard(arrow.Id)
         && !board.IsLocked(arrow.Id)

@@ -72,7 +72,7 @@ public sealed class ProgressTests
     {
         var data = new SaveData
         {
-            BoosterCharges = [2, 1],
+            BoosterCharges = [2, 1, -5],
             BoosterIntroSeen = null!,
             Modes = [new() { Level = int.MaxValue, BestHearts = null! }],
             Language = "",
@@ -96,6 +96,10 @@ public sealed class ProgressTests
         ["introducing booster 5"] = (p => p.TryIntroduce((BoosterType)5, 99), false),
         ["using booster 5"] = (p => p.UseBooster((BoosterType)5, 99), BoosterUseResult.Locked),
         ["using booster -1"] = (p => p.UseBooster((BoosterType)(-1), 99), BoosterUseResult.Locked),
+        ["booster 5 unlocked"] = (p => p.IsUnlocked((BoosterType)5, int.MaxValue), false),
+        ["booster -1 unlocked"] = (p => p.IsUnlocked((BoosterType)(-1), int.MaxValue), false),
+        ["the price of booster 5"] = (p => p.Values.Cost((BoosterType)5), 0),
+        ["the unlock level of booster 5"] = (p => p.Values.UnlockLevel((BoosterType)5), int.MaxValue),
         ["charging booster 5"] = (p => Done(() => p.AddCharges((BoosterType)5, 2)), true),
         ["refunding booster 5"] = (p => Done(() => p.Refund((BoosterType)5, BoosterUseResult.UsedCharge)), true),
         ["winning level 0"] = (p => p.CompleteLevel(0, 0, 3), 0),
@@ -104,6 +108,8 @@ public sealed class ProgressTests
         ["winning in mode -1"] = (p => p.CompleteLevel(-1, 7, 3), 0),
         ["the level of mode 2"] = (p => p.Data.Mode(2).Level, 1),
         ["writing to mode -1"] = (p => Done(() => p.Mode(-1).ChestsOpened.Add(5)), true),
+        ["choosing mode 2"] = (p => Done(() => p.SetSelectedMode(2)), true),
+        ["choosing mode -1"] = (p => Done(() => p.SetSelectedMode(-1)), true),
         ["the tutorial of mode 2"] = (p => Done(() => p.MarkTutorialSeen(2)), true),
         ["a chest of mode 2"] = (p => Chests.IsDue(p.Data, p.Values, 2, 5), false),
         ["opening a chest of mode 2"] = (p => Chests.Open(p, 2, 5, out _), false),

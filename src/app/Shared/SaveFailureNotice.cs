@@ -10,6 +10,7 @@ public sealed class SaveFailureNotice : Component
 {
     public const string Key = "save";
     public const string Message = "Progress is not being saved";
+    public const string UnreadableMessage = "Saved progress could not be read";
 
     private const float FrameTop = 112f;
     private const float Seconds = 6f;
@@ -35,7 +36,11 @@ public sealed class SaveFailureNotice : Component
     protected override void OnCreated()
     {
         Profile.SavingFailed += Show;
-        if (Profile.SaveFailureUntold)
+        if (Profile.UnreadableSaveUntold is { } kept)
+        {
+            Show(UnreadableMessage, kept, Profile.UnreadableSaveTold);
+        }
+        else if (Profile.SaveFailureUntold)
         {
             Show();
         }
@@ -43,14 +48,16 @@ public sealed class SaveFailureNotice : Component
 
     protected override void OnDestroyed() => Profile.SavingFailed -= Show;
 
-    private void Show()
+    private void Show() => Show(Message, SaveSystem.Directory, Profile.SaveFailureTold);
+
+    private void Show(string message, string folder, Action told)
     {
-        ToastPill pill = ToastPill.Show(_safe, Key, Message, Icons.Warning, Red, Color.White, FrameTop, Seconds);
-        AddFolder(pill.Node.Get<Box>()!, SaveSystem.Directory);
+        ToastPill pill = ToastPill.Show(_safe, Key, message, Icons.Warning, Red, Color.White, FrameTop, Seconds);
+        AddFolder(pill.Node.Get<Box>()!, folder);
 
         // Only a notice that stayed its whole time counts as read; one cut short by a change of scene comes again in the next.
         Tween.Kill(this);
-        Tween.Delay(Seconds, Profile.SaveFailureTold).SetTarget(this);
+        Tween.Delay(Seconds, told).SetTarget(this);
     }
 
     private static void AddFolder(Box pill, string folder)

@@ -91,11 +91,17 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // A driver that the player names in the environment wins over the order asked for here.
+        bool named = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
+        string[] drivers = [.. Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(i => SDL_GetVideoDriver(i) ?? "")];
+        if (!named && VideoDrivers.Order(drivers, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) is { } order)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, order);
+        }
+
         // Without a display SDL falls back on drivers that draw where nobody can see it.
         bool opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        bool unseen = opened
-            && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
-            && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
+        bool unseen = opened && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && !named;
         if (!opened || unseen)
         {
             throw new MissingDeviceException("ZaroLin needs a display to open its window on, and found none.");

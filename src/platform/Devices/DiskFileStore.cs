@@ -21,6 +21,14 @@ public sealed class DiskFileStore(string dataFolder) : IFileStore
 
     public void Move(string source, string target) => File.Move(source, target, overwrite: false);
 
+    public void Copy(string source, string target)
+    {
+        using var from = new FileStream(source, FileMode.Open, FileAccess.Read);
+        using var to = new FileStream(target, FileMode.CreateNew, FileAccess.Write);
+        from.CopyTo(to);
+        to.Flush(flushToDisk: true);
+    }
+
     public void Delete(string path) => File.Delete(path);
 
     public void Replace(string source, string target, string backup) => File.Replace(source, target, backup);

@@ -17,6 +17,9 @@ public interface IFileStore
     /// <summary>Moves a file; fails when the target exists.</summary>
     void Move(string source, string target);
 
+    /// <summary>Copies a file byte for byte and returns only when the copy has reached the disk; fails when the target exists.</summary>
+    void Copy(string source, string target);
+
     void Delete(string path);
 
     /// <summary>

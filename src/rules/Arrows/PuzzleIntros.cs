@@ -3,7 +3,10 @@ namespace ZaroLin.Arrows;
 /// <summary>The explanation that is shown the first time a mechanic or a solid comes up.</summary>
 public static class PuzzleIntros
 {
-    /// <summary>The values are bit numbers in the saved record.</summary>
+    /// <summary>
+    /// The values are bit numbers in the saved record. Those of the solids follow the mechanics' in the order of
+    /// <see cref="SolidKind"/>, which the level plan already holds fixed, so a solid and its intro cannot drift apart.
+    /// </summary>
     public enum Kind
     {
         Ice,
@@ -11,15 +14,15 @@ public static class PuzzleIntros
         Spinners,
         MoveLimit,
         Timer,
-        Cube,
-        Pyramid,
-        Tower,
-        Cross,
-        Stairs,
-        Diamond,
-        Ring,
-        Heart,
-        Ball,
+        Cube = Timer + SolidKind.Cube,
+        Pyramid = Timer + SolidKind.Pyramid,
+        Tower = Timer + SolidKind.Tower,
+        Cross = Timer + SolidKind.Cross,
+        Stairs = Timer + SolidKind.Stairs,
+        Diamond = Timer + SolidKind.Diamond,
+        Ring = Timer + SolidKind.Ring,
+        Heart = Timer + SolidKind.Heart,
+        Ball = Timer + SolidKind.Ball,
     }
 
     public static Kind? For(int level) => ArrowLevelPlan.For(level) switch
@@ -29,17 +32,22 @@ public static class PuzzleIntros
         { IntroFeature: ArrowFeature.Spinners } => Kind.Spinners,
         { IntroFeature: ArrowFeature.MoveLimit } => Kind.MoveLimit,
         { IntroFeature: ArrowFeature.Timer } => Kind.Timer,
-        { IntroSolid: var solid and not SolidKind.Flat } => Kind.Cube + (solid - SolidKind.Cube),
+        { IntroSolid: var solid and not SolidKind.Flat } => Kind.Timer + (int)solid,
         _ => null,
     };
 
-    public static bool IsSeen(int seenBits, Kind kind) => (seenBits >> (int)kind & 1) != 0;
+    /// <summary>Whether an intro's bit is set. A value that names no intro was never seen.</summary>
+    public static bool IsSeen(int seenBits, Kind kind) => Exists(kind) && (seenBits >> (int)kind & 1) != 0;
 
-    public static int MarkSeen(int seenBits, Kind kind) => seenBits | 1 << (int)kind;
+    /// <summary>The bits with an intro's set; a value that names no intro leaves them as they are.</summary>
+    public static int MarkSeen(int seenBits, Kind kind) => Exists(kind) ? seenBits | 1 << (int)kind : seenBits;
 
     public static string Title(Kind kind) => Texts(kind).Title;
 
     public static string Description(Kind kind) => Texts(kind).Description;
+
+    // A shift by 32 or more wraps around onto another intro's bit.
+    private static bool Exists(Kind kind) => kind is >= Kind.Ice and <= Kind.Ball;
 
     private static (string Title, string Description) Texts(Kind kind) => kind switch
     {

@@ -37,22 +37,26 @@ public sealed class EconomyValues
     /// <summary>A new record of the built-in values.</summary>
     public static EconomyValues Default => new();
 
+    /// <summary>The price of a booster; a value that names none costs nothing.</summary>
     public int Cost(BoosterType booster) => booster switch
     {
         BoosterType.Hint => HintCost,
         BoosterType.ExtraHeart => ExtraHeartCost,
         BoosterType.Undo => UndoCost,
         BoosterType.Shuffle => ShuffleCost,
-        _ => MagnetCost,
+        BoosterType.Magnet => MagnetCost,
+        _ => 0,
     };
 
+    /// <summary>The level from which a booster can be used; a value that names none is never unlocked.</summary>
     public int UnlockLevel(BoosterType booster) => booster switch
     {
         BoosterType.Hint => HintUnlockLevel,
         BoosterType.ExtraHeart => ExtraHeartUnlockLevel,
         BoosterType.Undo => UndoUnlockLevel,
         BoosterType.Shuffle => ShuffleUnlockLevel,
-        _ => MagnetUnlockLevel,
+        BoosterType.Magnet => MagnetUnlockLevel,
+        _ => int.MaxValue,
     };
 
     public int LevelReward(int heartsLeft) => Capped.Sum(LevelClearCoins, (long)CoinsPerHeartLeft * Math.Max(0, heartsLeft));

@@ -57,7 +57,8 @@ public sealed class PlayerProgress
 
     public int Charges(BoosterType booster) => BoosterTypes.Exists(booster) ? Data.BoosterCharges[(int)booster] : 0;
 
-    public bool IsUnlocked(BoosterType booster, int levelInItsMode) => levelInItsMode >= Values.UnlockLevel(booster);
+    public bool IsUnlocked(BoosterType booster, int levelInItsMode) =>
+        BoosterTypes.Exists(booster) && levelInItsMode >= Values.UnlockLevel(booster);
 
     public void AddCharges(BoosterType booster, int n)
     {
@@ -158,9 +159,10 @@ public sealed class PlayerProgress
         }
     }
 
+    /// <summary>Remembers the mode last chosen on the home screen; a number that names no mode is not kept.</summary>
     public void SetSelectedMode(int mode)
     {
-        if (Data.SelectedMode != mode)
+        if (SaveData.IsMode(mode) && Data.SelectedMode != mode)
         {
             Data.SelectedMode = mode;
             NotifyChanged();

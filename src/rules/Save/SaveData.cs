@@ -48,6 +48,13 @@ public sealed class SaveData
     public void Normalize()
     {
         BoosterCharges = AtLeast(BoosterCharges, BoosterTypes.Count);
+
+        // A negative count would swallow the charges earned after it.
+        for (int i = 0; i < BoosterCharges.Length; i++)
+        {
+            BoosterCharges[i] = Math.Max(0, BoosterCharges[i]);
+        }
+
         BoosterIntroSeen = AtLeast(BoosterIntroSeen, BoosterTypes.Count);
         Modes = AtLeast(Modes, ModeCount);
         for (int i = 0; i < Modes.Length; i++)

@@ -30,11 +30,20 @@ public static class Profile
     /// </summary>
     public static bool SaveFailureUntold { get; private set; }
 
+    /// <summary>
+    /// Where the save that could not be read at start-up was kept, while the player has not been told that their
+    /// progress starts over; otherwise null.
+    /// </summary>
+    public static string? UnreadableSaveUntold { get; private set; }
+
     /// <summary>Raised when a write fails after one that succeeded, or when the first write fails.</summary>
     public static event Action? SavingFailed;
 
     /// <summary>The player has been told that saving fails.</summary>
     public static void SaveFailureTold() => SaveFailureUntold = false;
+
+    /// <summary>The player has been told that their saved progress could not be read.</summary>
+    public static void UnreadableSaveTold() => UnreadableSaveUntold = null;
 
     /// <summary>For code that edits <see cref="Data"/> directly; changes made through <see cref="Progress"/> mark themselves.</summary>
     public static void MarkDirty() => _dirty = true;
@@ -76,6 +85,7 @@ public static class Profile
         EconomyValues values = EconomyConfig.Load();
         SaveData? save = SaveSystem.Load();
         IsFirstLaunch = save is null;
+        UnreadableSaveUntold = IsFirstLaunch && SaveSystem.KeptUnreadable.Count > 0 ? SaveSystem.KeptUnreadable[0] : null;
         _progress = new PlayerProgress(save ?? PlayerProgress.NewSave(values), values);
         _progress.Dirty += MarkDirty;
 

@@ -9,8 +9,14 @@ public static class SaveSystem
     // Files that the last load could not read, and that must be moved aside before anything takes their place.
     private static readonly List<string> Unrescued = [];
 
+    // Where the files that the last load could not read lie now: moved aside, or still in place where that failed.
+    private static readonly List<string> Unreadable = [];
+
     // The last load fell back on the backup, which is therefore the only good record until a write has succeeded.
     private static bool _backupIsOnlyRecord;
+
+    // The file of the record in use, when a newer build wrote it and no copy of it has been kept yet.
+    private static string? _newerUncopied;
 
     public static string Directory => Files.DataFolder;
 
@@ -25,19 +31,27 @@ public static class SaveSystem
 
     private static IFileStore Files => Host.Files;
 
-    /// <summary>The record of the main file, or else of the backup. When neither can be read, they are moved aside and kept.</summary>
+    /// <summary>Where each file that the last load could not read was kept, or lies still if it could not be moved.</summary>
+    public static IReadOnlyList<string> KeptUnreadable => Unreadable;
+
+    /// <summary>
+    /// The record of the main file, or else of the backup. A file that cannot be read is moved aside and kept, before
+    /// the next write would rotate it into the backup or delete it.
+    /// </summary>
     public static SaveData? Load()
     {
         Unrescued.Clear();
+        Unreadable.Clear();
         SaveData? main = TryRead(MainPath), data = main ?? TryRead(BackupPath);
         _backupIsOnlyRecord = data != main;
+        Unreadable.AddRange(Unrescued);
+        Unrescued.RemoveAll(TryMoveAside);
+        _newerUncopied = data?.Version > SaveData.CurrentVersion ? (data == main ? MainPath : BackupPath) : null;
         if (data is null)
         {
-            Unrescued.RemoveAll(TryMoveAside);
             return null;
         }
 
-        Unrescued.Clear();
         Migrate(data);
         data.Normalize();
         return data;
@@ -55,6 +69,8 @@ public static class SaveSystem
                 throw new IOException("an unreadable save file is in the way");
             }
 
+            KeepNewerFile();
+
             data.Version = SaveData.CurrentVersion;
             Files.WriteText(TempPath, JsonSerializer.Serialize(data, ProfileJson.Default.SaveData));
             PromoteTemp();
@@ -66,6 +82,18 @@ public static class SaveSystem
             Log.Error("[Save] write failed: " + error.Message);
             return false;
         }
+    }
+
+    // The write stamps this build's version over a newer build's record and drops what it does not know, so that
+    // build's file is copied first, for it to find again.
+    private static void KeepNewerFile()
+    {
+        if (_newerUncopied is { } newer && Files.Exists(newer))
+        {
+            KeepAside(newer, "newer", Files.Copy);
+        }
+
+        _newerUncopied = null;
     }
 
     private static void PromoteTemp()
@@ -142,9 +170,8 @@ public static class SaveSystem
         {
             if (Files.Exists(path))
             {
-                string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Files.Exists(name));
-                Files.Move(path, aside);
-                Log.Warning($"[Save] kept the unreadable {Path.GetFileName(path)} as {Path.GetFileName(aside)}");
+                string aside = KeepAside(path, "unreadable", Files.Move);
+                Unreadable[Unreadable.IndexOf(path)] = aside;
             }
 
             return true;
@@ -154,5 +181,14 @@ public static class SaveSystem
             Log.Warning($"[Save] could not move the unreadable {Path.GetFileName(path)} aside: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>Moves or copies a file to the first name of its kind that is free, such as "save.json.unreadable-1".</summary>
+    private static string KeepAside(string path, string kind, Action<string, string> keep)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{kind}-{n}").First(name => !Files.Exists(name));
+        keep(path, aside);
+        Log.Warning($"[Save] kept the {kind} {Path.GetFileName(path)} as {Path.GetFileName(aside)}");
+        return aside;
     }
 }
