@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
 
     internal string SceneName { get; private set; } = "";
 
+    /// <summary>When, on the unscaled clock, a scene last took the place of another; never for the first scene.</summary>
+    internal float SwitchedAt { get; private set; } = float.NegativeInfinity;
+
     public void Post(InputEvent input) => Input.Post(input);
 
     /// <summary>Runs and draws one frame, <paramref name="seconds"/> after the last. Does nothing while paused.</summary>
@@ -138,6 +141,10 @@ public sealed class Runtime : IDisposable
         if (isFirst)
         {
             _game.AfterFirstScene?.Invoke();
+        }
+        else
+        {
+            SwitchedAt = Clock.UnscaledNow;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ZaroLin.Arrows;
 using ZaroLin.Core;
 using ZaroLin.SaveRuntime;
 using ZaroLin.UI;
@@ -82,6 +83,54 @@ public sealed class DoubleClickTests
 
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.Equal(Outcome(screen, button.At, twice: false), Outcome(screen, button.At, twice: true)));
+    }
+
+    public static TheoryData<float> Gaps => [.. Enumerable.Range(1, 14).Select(step => step * 0.05f)];
+
+    // Under the Play button lies the Hint button of the level that it starts.
+    [Theory]
+    [MemberData(nameof(Gaps))]
+    public void A_click_on_Play_that_lands_on_the_level_as_it_comes_in_spends_nothing(float gap)
+    {
+        using TestHost host = AtHome(Veteran(level: 4, coins: 900));
+        Vector2 play = TestHost.Rect("Btn_Play").ScreenCenter;
+        string before = Wallet();
+        host.Tap(play);
+        host.Wait(gap);
+        host.Tap(play);
+        host.Wait(1f);
+
+        Assert.Contains(PointerDispatcher.GraphicAt(play)!.Node, TestHost.Find("Booster_Hint")!.Tree());
+        Assert.Equal((4, PlayState.Playing), (Game.Level, Game.Arrows!.Game!.State));
+        Assert.Equal(before, Wallet());
+
+        // Once the level has come in, the same click is meant, and buys a hint.
+        host.Tap(play);
+        Assert.NotEqual(before, Wallet());
+
+        static string Wallet() => $"{Profile.Data.Coins} {string.Join(' ', Profile.Data.BoosterCharges)}";
+    }
+
+    // The level complete screen's Home button lies over the left end of the home screen's Play button.
+    [Theory]
+    [InlineData(0.05f, "Home")]
+    [InlineData(0.15f, "Home")]
+    [InlineData(0.6f, "Game")]
+    public void A_click_on_a_scene_that_is_still_coming_in_does_nothing(float gap, string scene)
+    {
+        using TestHost host = AtHome(Veteran(level: 4));
+        host.Enter(GameMode.Arrows, 4);
+        host.WinLevel();
+        host.Wait(3f);
+        UIRect home = TestHost.Rect("Screen_LevelComplete/Btn_Home");
+        host.Tap(home);
+        host.Wait(gap);
+
+        // Far enough from the first click to be no double click.
+        host.Tap(home.ScreenCenter + new Vector2(60f, 0f));
+        host.Wait(0.5f);
+
+        Assert.Equal(scene, Scenes.Current);
     }
 
     private static TestHost Reach(string screen)

@@ -119,6 +119,37 @@ public sealed class GameFlowTests
         Assert.StartsWith("[Save] write failed: ", Assert.Single(host.Device.Errors));
     }
 
+    [Theory]
+    [InlineData(GameMode.Arrows)]
+    [InlineData(GameMode.BoxMatch)]
+    public void The_coins_of_a_win_count_up_once_from_the_old_balance_to_the_new(GameMode mode)
+    {
+        using TestHost host = AtHome(Veteran(level: 4, coins: 900));
+        GameFlow flow = host.Enter(mode, 4);
+        List<int> shown = [];
+        new Node("Watcher").Add(new Watcher(() => shown.Add(ShownCoins(flow))));
+        host.WinLevel();
+        host.Wait(6f);
+        host.GoOnToNextLevel();
+        host.Wait(1f);
+
+        Assert.Equal(900, shown[0]);
+        Assert.Equal(Profile.Data.Coins, shown[^1]);
+        Assert.True(Profile.Data.Coins > 900);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.First <= pair.Second, $"The total fell from {pair.First} to {pair.Second}."));
+    }
+
+    // The level complete screen hides the HUD whole once it is there.
+    private static int ShownCoins(GameFlow flow) => int.Parse(
+        string.Concat((flow.Complete.Node.ActiveInScene ? flow.Complete.Pill.Amount : TestHost.Find("HUD/CoinCounter/Amount")!.Get<UIText>()!)
+            .Text.Where(char.IsAsciiDigit)));
+
+    /// <summary>Does something late in every frame, when all has moved.</summary>
+    private sealed class Watcher(Action look) : Component, ILateStep
+    {
+        public void LateStep() => look();
+    }
+
     /// <summary>Tries the back key, the pause button and the coin counter in every frame of some stretch of time.</summary>
     private sealed class Meddler(Func<bool> when) : Component, IFrameStep
     {

@@ -1,4 +1,5 @@
 using ZaroLin.Core;
+using ZaroLin.SaveRuntime;
 using static ZaroLin.Testing.WholeGame;
 
 namespace ZaroLin.App.Tests;
@@ -60,6 +61,100 @@ public sealed class SaveFailureTests : IDisposable
         _host.Enter(GameMode.BoxMatch, level: 12);
         Look();
         Assert.Equal(2, _notices.Count);
+    }
+
+    [Fact]
+    public void A_notice_cut_short_by_a_new_scene_finishes_there_for_the_time_it_had_left()
+    {
+        _host.Enter(GameMode.Arrows, level: 12);
+        _files.Fails = _ => true;
+        Profile.SaveNow();
+        _host.Wait(4f);
+        SceneFlow.LoadHome();
+        _host.WaitUntil(() => Scenes.Find<HomeFlow>() is not null);
+
+        Assert.NotNull(TestHost.Find("Pill_save"));
+        _host.Wait(2.3f);
+        Assert.Null(TestHost.Find("Pill_save"));
+        _host.Enter(GameMode.BoxMatch, level: 12);
+        Assert.Null(TestHost.Find("Pill_save"));
+    }
+
+    public static TheoryData<string> Screens => ["Home", "Settings", "Level", "Level with a limit", "Box Match", "Level complete"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_notice_hides_no_control_text_or_heart(string screen)
+    {
+        switch (screen)
+        {
+            case "Settings":
+                _host.Click("Btn_Settings");
+                break;
+            case "Level":
+                _host.Enter(GameMode.Arrows, level: 4);
+                break;
+            case "Level with a limit":
+                _host.Enter(GameMode.Arrows, level: 1234);
+                break;
+            case "Box Match":
+                _host.Enter(GameMode.BoxMatch, level: 140);
+                break;
+            case "Level complete":
+                _host.Enter(GameMode.Arrows, level: 12);
+                _host.WinLevel();
+                _host.Wait(3f);
+                break;
+        }
+
+        _files.Fails = _ => true;
+        Profile.SaveNow();
+        _host.Wait(0.5f);
+
+        Node notice = TestHost.Find("Pill_save")!;
+        Rect area = ((UIRect)notice.Transform).ScreenBounds;
+        Node[] hidden = [.. Scenes.Nodes.Where(node => node.ActiveInScene && !notice.Tree().Contains(node))
+            .Where(node => node.Get<UIText>() is { Text.Length: > 0 } || node.Get<IPressHandler>() is not null || node.Name == "Hearts")
+            .Where(node => node.Transform is UIRect rect && !rect.ScreenBounds.Intersect(area).IsEmpty)];
+        Assert.Empty(hidden.Select(node => node.Name));
+    }
+
+    [Theory]
+    [InlineData(40, 1, false)]
+    [InlineData(140, 2, false)]
+    [InlineData(400, 2, true)]
+    public void A_long_folder_wraps_over_two_lines_at_a_readable_size_and_loses_its_middle_only_when_longer(
+        int length, int lines, bool shortened)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zl-notice");
+        while (folder.Length < length)
+        {
+            folder = Path.Combine(folder, "games and their data"[..Math.Min(20, length - folder.Length - 1)]);
+        }
+
+        Directory.CreateDirectory(folder);
+        _host.Device.Files = new FailingFiles(new DiskFileStore(folder)) { Fails = _ => true };
+        try
+        {
+            Profile.SaveNow();
+            _host.Wait(0.5f);
+
+            UIText shown = TestHost.Find("Pill_save/Folder")!.Get<UIText>()!;
+            Rect notice = ((UIRect)TestHost.Find("Pill_save")!.Transform).ScreenBounds, text = shown.Rect.ScreenBounds;
+            Assert.Equal((lines, shortened), (shown.Text.Split('\n').Length, shown.Text.Contains('…')));
+            Assert.Equal(SaveFailureNotice.FolderSize, shown.Size);
+            Assert.Equal(text, text.Intersect(notice));
+            Assert.True(notice.X >= 0f && notice.Max.X <= ScreenShape.DesignWidth, $"{notice} leaves the screen.");
+            Assert.True(shown.PreferredWidth <= text.Width + 0.5f);
+            if (!shortened)
+            {
+                Assert.Equal(folder, shown.Text.Replace("\n", ""));
+            }
+        }
+        finally
+        {
+            Directory.Delete(Path.Combine(Path.GetTempPath(), "zl-notice"), recursive: true);
+        }
     }
 
     private static string Text(Node pill, string path) =>

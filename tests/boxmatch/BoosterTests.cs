@@ -35,6 +35,8 @@ public sealed class BoosterTests : IDisposable
             new BoxSpec(4, Layer: 1, Row: 2, Col: 0.5f, Color: 0)));
         Assert.Equal(BoosterState.Disabled, State(BoosterType.Undo));
 
+        // The press must come while the cube flies.
+        _scene.Host.WaitUntil(() => _scene.Boosters.TakesPresses);
         _scene.Tap(0, 1, 4);
         Press(BoosterType.Undo);
         _scene.Settle();
@@ -127,7 +129,11 @@ public sealed class BoosterTests : IDisposable
         Assert.Equal((1, 10, BoosterState.Poor), (requests, Progress.Coins, State(BoosterType.Shuffle)));
     }
 
-    private void Press(BoosterType type) => _scene.Host.Tap(_scene.Boosters.ButtonFor(type).FaceRect);
+    private void Press(BoosterType type)
+    {
+        _scene.Host.WaitUntil(() => _scene.Boosters.TakesPresses);
+        _scene.Host.Tap(_scene.Boosters.ButtonFor(type).FaceRect);
+    }
 
     private BoosterState State(BoosterType type) => _scene.Boosters.ButtonFor(type).State;
 }

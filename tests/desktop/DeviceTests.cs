@@ -13,6 +13,8 @@ public sealed unsafe class DeviceTests
     [InlineData(390, 844, 390, 844, 0, 0)]
     [InlineData(1000, 844, 390, 844, 305, 0)]
     [InlineData(780, 2000, 780, 1688, 0, 156)]
+    [InlineData(390, 1, 1, 1, 194, 0)]
+    [InlineData(1, 1, 1, 1, 0, 0)]
     public void The_screen_keeps_its_shape_and_a_click_lands_where_it_is_drawn(
         int width, int height, int screenW, int screenH, int left, int bottom)
     {
@@ -34,6 +36,19 @@ public sealed unsafe class DeviceTests
     [InlineData("wayland,kmsdrm", null, null)]
     public void X11_is_tried_first_unless_a_wayland_display_is_named(string drivers, string? waylandDisplay, string? order) =>
         Assert.Equal(order, VideoDrivers.Order(drivers.Split(','), waylandDisplay));
+
+    [Fact]
+    public void The_error_box_fits_a_small_screen_and_keeps_every_word()
+    {
+        string folder = "/home/" + string.Join('/', Enumerable.Repeat("a-rather-long-folder-name", 6)) + "/ZaroLin/crash.log";
+        string message = $"ZaroLin has to close because of an error. The details are in {folder}";
+
+        string[] lines = Failure.Wrap(message).Split('\n');
+
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, 60));
+        Assert.Equal(message, string.Join(' ', lines).Replace("/ ", "/"));
+        Assert.Equal("ZaroLin is already running.", Failure.Wrap("ZaroLin is already running."));
+    }
 
     // It runs on a thread of its own, where any exception would end the game.
     [Fact]

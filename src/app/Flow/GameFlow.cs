@@ -111,7 +111,11 @@ public sealed class GameFlow : Component
         OutOfHeartsModal.RetryRequested += () => RestartAfter(OutOfHeartsModal);
         OutOfHeartsModal.HomeRequested += GoHome;
         Complete.HomeRequested += GoHome;
-        Complete.NextRequested += () => UI.Close(Complete, AfterLevel);
+        Complete.NextRequested += () =>
+        {
+            Hud.LeaveGainsToAnotherScreen(false);
+            UI.Close(Complete, AfterLevel);
+        };
         _tutorial.Ended += OnTutorialEnded;
     }
 
@@ -150,6 +154,9 @@ public sealed class GameFlow : Component
     private void OnWon()
     {
         _tutorial.End();
+
+        // The level complete screen counts the reward up from the old balance, so the HUD must not have counted it first.
+        Hud.LeaveGainsToAnotherScreen(true);
         LevelResult result = RecordWin(_board.Hearts);
         this.After(WinDelay, () =>
         {

@@ -15,6 +15,10 @@ public abstract class ModeBoosters : Component, IAppListener
     private readonly BoosterBar _bar;
     private readonly BoosterButton[] _buttons;
     private readonly BoosterPayment _payment;
+    private float _levelShownAt;
+
+    /// <summary>The bar comes in with its level under a pointer that may still be clicking at what was there before.</summary>
+    public const float SettleSeconds = 0.75f;
 
     /// <param name="types">The mode's boosters, from left to right.</param>
     protected ModeBoosters(UIRoot root, GameHud hud, BoosterType[] types)
@@ -33,6 +37,9 @@ public abstract class ModeBoosters : Component, IAppListener
 
     /// <summary>The number of the level in play; none before the first.</summary>
     protected abstract int? Level { get; }
+
+    /// <summary>The level has been on screen long enough for a press on the bar to be meant for it.</summary>
+    public bool TakesPresses => Clock.UnscaledNow - _levelShownAt >= SettleSeconds;
 
     /// <summary>Coins are flying to a button.</summary>
     protected bool IsPaying => _payment.IsPaying;
@@ -82,6 +89,7 @@ public abstract class ModeBoosters : Component, IAppListener
     protected void BeginLevel(int level)
     {
         _payment.Cancel();
+        _levelShownAt = Clock.UnscaledNow;
         Refresh();
         foreach (BoosterType type in _types.Where(type => Profile.Progress.TryIntroduce(type, level)))
         {
@@ -126,7 +134,13 @@ public abstract class ModeBoosters : Component, IAppListener
         string name = "Booster_" + (type == BoosterType.ExtraHeart ? "Heart" : type.ToString());
         int cost = Profile.Values.Cost(type);
         BoosterButton button = _bar.Add(name, BoosterLooks.Glyph(type), BoosterLooks.IconColor(type), type.Label(), cost);
-        button.Clicked += () => PressBooster(type);
+        button.Clicked += () =>
+        {
+            if (TakesPresses)
+            {
+                PressBooster(type);
+            }
+        };
         return button;
     }
 

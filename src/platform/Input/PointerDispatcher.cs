@@ -11,6 +11,9 @@ public sealed class PointerDispatcher : Component
     /// <summary>A press this soon after a click, and near it, is the second half of a double click.</summary>
     public const float DoubleClickSeconds = 0.35f;
 
+    /// <summary>A scene that takes the place of another fades in over this time; a press before then was aimed at the one before.</summary>
+    public const float ArrivalSeconds = 0.25f;
+
     private const float DoubleClickDp = 12f;
     private const float DragSlopDp = 10f;
 
@@ -92,7 +95,12 @@ public sealed class PointerDispatcher : Component
         _isRepeat = input.LastClick is { } click
             && input.Seconds - click.Seconds < DoubleClickSeconds
             && Vector2.Distance(input.Position, click.Position) <= DoubleClickDp * Host.Screen.PixelsPerDp;
-        _pressTaken = hit is not null || _isRepeat;
+        bool arriving = Clock.UnscaledNow < Runtime.Current.SwitchedAt + ArrivalSeconds;
+        _pressTaken = hit is not null || _isRepeat || arriving;
+        if (arriving)
+        {
+            _pressed = _draggable = null;
+        }
 
         // The first click put something else under the pointer, and the player never meant to press that.
         if (_isRepeat && _pressed != _lastClicked)

@@ -30,6 +30,35 @@ public sealed class HudPictureTests : IDisposable
         Assert.True(dark >= 0.9f * light, $"The pie stands out {dark}:1 on the dark face, and {light}:1 on the light one.");
     }
 
+    [Theory]
+    [InlineData(DarkModePreference.Off)]
+    [InlineData(DarkModePreference.On)]
+    public void A_breaking_heart_never_reaches_into_the_level_number(DarkModePreference theme)
+    {
+        ThemeManager.SetPreference(theme);
+
+        // The background drifts, and only what lies over it is looked at.
+        _root.Background.Node.Active = false;
+        GameHud hud = GameHud.Create(_root.ScreenLayer);
+        hud.SetLevel(1234);
+        _game.Wait(0.5f);
+        Rect level = TestHost.Rect("Lbl_Level").ScreenBounds;
+        Picture before = _game.Screenshot();
+
+        for (int remaining = 2; remaining >= 0; remaining--)
+        {
+            hud.LoseHeart(remaining);
+            for (int frame = 0; TestHost.Find("LoseFx") is not null; frame++)
+            {
+                _game.Step();
+                Picture now = _game.Screenshot();
+                int changed = Enumerable.Range((int)level.X, (int)level.Width)
+                    .Sum(x => Enumerable.Range((int)level.Y, (int)level.Height).Count(y => Picture.Difference(now[x, y], before[x, y]) > 0.01f));
+                Assert.True(changed == 0, $"Heart {remaining}, frame {frame}: {changed} pixels of the level column changed.");
+            }
+        }
+    }
+
     // Half the face lies under the pie: the two sides of the icon are the pie and the bare face.
     private float PieContrast(BoosterButton button)
     {

@@ -19,6 +19,7 @@ public sealed class GameHud : UIScreen
     private LimitPill _limitPill = null!;
     private UIRect _tutorialHeader = null!;
     private PlayerProgress? _bound;
+    private bool _gainsShownElsewhere;
 
     /// <summary>The pause button or the back key.</summary>
     public event Action? PauseRequested;
@@ -89,6 +90,19 @@ public sealed class GameHud : UIScreen
         SetCoins(progress.Coins);
     }
 
+    /// <summary>
+    /// While on, the counter keeps the amount it shows through a gain, which another screen over the HUD counts up in its
+    /// own counter; turning it off shows the amount at once. Spends still show at once.
+    /// </summary>
+    public void LeaveGainsToAnotherScreen(bool on)
+    {
+        _gainsShownElsewhere = on;
+        if (!on && _bound is not null)
+        {
+            SetCoins(_bound.Coins);
+        }
+    }
+
     public void SetTutorial(bool on)
     {
         _tutorialHeader.Node.Active = on;
@@ -156,7 +170,7 @@ public sealed class GameHud : UIScreen
         {
             SetCoins(after);
         }
-        else
+        else if (!_gainsShownElsewhere)
         {
             CountUp.Run(_coins, before, after, done: () => SetCoins(after));
         }

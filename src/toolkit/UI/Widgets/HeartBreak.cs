@@ -12,12 +12,16 @@ internal sealed class HeartBreak
     // How far above the heart the "−1" may reach: the HUD leaves 12 dp between its hearts and the level number.
     private const float Headroom = 10f;
 
+    private const float Swell = 0.3f;
+    private const float CrackWidth = 3f;
+
     private readonly UIGroup _effect;
     private readonly UIRect _left;
     private readonly UIRect _right;
     private readonly Box _crack;
     private readonly UIText _minusOne;
     private readonly Vector2 _minusStart;
+    private readonly Vector2 _swellShift;
 
     public HeartBreak(UIRect heart, float size)
     {
@@ -25,7 +29,7 @@ internal sealed class HeartBreak
         _left = BuildHalf("Left", innerEdge: 1f, size);
         _right = BuildHalf("Right", innerEdge: 0f, size);
 
-        _crack = UIFactory.Box(_effect.Rect, "Crack", new(3f, 0.7f * size), radius: 1.5f, BoxFill.Solid(Color.White.WithAlpha(0.9f)));
+        _crack = UIFactory.Box(_effect.Rect, "Crack", new(CrackWidth, 0.7f * size), radius: CrackWidth / 2f, BoxFill.Solid(Color.White.WithAlpha(0.9f)));
         _crack.Rect.AnchoredPosition = new(0.02f * size, 0.15f * size);
         _crack.Rect.LocalRotation = Rotation.AboutZ(-18f);
 
@@ -36,6 +40,11 @@ internal sealed class HeartBreak
         // The hearts sit just under the level number and beside the coin counter, so the "−1" rises from the heart's lower half
         // and stops short of the room above the heart, clear of both.
         float risenTop = size / 2f + Headroom;
+
+        // The swelling heart drifts up and to the side, but its grown top, and the crack that reaches as high with its
+        // width, stay in the same room, clear of the level number.
+        float grownTop = (1f + Swell) * (size / 2f + CrackWidth / 2f);
+        _swellShift = new(4f, MathF.Max(0f, risenTop - grownTop));
         _minusStart = new(size / 2f + 4f + _minusOne.Rect.Size.X / 2f, risenTop - _minusOne.Rect.Size.Y / 2f - Rise);
     }
 
@@ -62,8 +71,8 @@ internal sealed class HeartBreak
         float eased = Ease.Evaluate(EaseType.OutQuad, k);
         float swollen = Maths.Clamp01(eased / 0.55f), split = Maths.Clamp01((eased - 0.55f) / 0.45f);
 
-        _effect.Rect.LocalScale = new(1f + 0.3f * swollen);
-        Place(_effect.Rect, new Vector2(4f, 16f) * swollen, degrees: 14f * swollen);
+        _effect.Rect.LocalScale = new(1f + Swell * swollen);
+        Place(_effect.Rect, _swellShift * swollen, degrees: 14f * swollen);
         _effect.Alpha = (1f - split * split) * 0.9f;
         _crack.Color = Color.White.WithAlpha((1f - Maths.Clamp01((eased - 0.6f) / 0.2f)) * 0.9f * Maths.Clamp01((swollen - 0.4f) / 0.3f));
         Place(_left, new Vector2(-6f, -10f) * split, degrees: 10f * split);
