@@ -30,11 +30,14 @@ internal sealed class FlatPainter : IDisposable
         static UIVertex Corner(float x, float y) => new(new(x, y), Color.White, new(x, y));
     }
 
-    /// <summary>Makes a batch's material the current one, for a target that measures <paramref name="screen"/>.</summary>
-    public void Use(in UIBatch batch, PixelRect screen, int variant = 0)
+    /// <summary>
+    /// Makes a batch's material the current one, for a target that measures <paramref name="screen"/>, with the program of its
+    /// shader for a face mode.
+    /// </summary>
+    public void Use(in UIBatch batch, PixelRect screen, int faceMode)
     {
         GpuTexture? main = batch.Texture is null ? null : _resources.Of(batch.Texture);
-        Use(batch.Material.Shader, batch.Material.Properties, main, screen, batch.Clip, variant);
+        Use(_shaders.UseFaceMode(batch.Material.Shader, faceMode), batch.Material.Properties, main, screen, batch.Clip);
     }
 
     /// <summary>Replaces what a texture shows with another one, stretched to fit.</summary>
@@ -43,7 +46,7 @@ internal sealed class FlatPainter : IDisposable
         target.DrawInto();
         target.Version++;
         _gpu.BeginFlat(blend: false);
-        Use(material?.Shader ?? _plain, material?.Properties ?? NoValues, source, UnitSquare, NoClip);
+        Use(_shaders.Use(material?.Shader ?? _plain), material?.Properties ?? NoValues, source, UnitSquare, NoClip);
         _quad.Draw();
     }
 
@@ -58,15 +61,14 @@ internal sealed class FlatPainter : IDisposable
         _gpu.BeginFlat(blend: true);
         _gpu.Scissor(area);
         mask?.Bind(TextureSlot.Mask);
-        Use(mask is null ? _layer : _maskedLayer, NoValues, layer, UnitSquare, NoClip);
+        Use(_shaders.Use(mask is null ? _layer : _maskedLayer), NoValues, layer, UnitSquare, NoClip);
         _quad.Draw();
     }
 
     public void Dispose() => _quad.Dispose();
 
-    private void Use(Shader shader, PropertySet values, GpuTexture? main, PixelRect screen, in UIClip clip, int variant = 0)
+    private void Use(ShaderProgram program, PropertySet values, GpuTexture? main, PixelRect screen, in UIClip clip)
     {
-        ShaderProgram program = _shaders.Use(shader, variant);
         program.Apply(_resources, values, main: main);
         program.ViewProjection.Set(Matrix4x4.CreateOrthographicOffCenter(0f, screen.Width, 0f, screen.Height, -1f, 1f));
 

@@ -92,7 +92,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
     public void Blit(Texture source, RenderTexture target, Material? material = null) =>
         _flat.Stretch(_resources.Of(source), _resources.Canvas(target), material);
 
-    public void Prepare(Material material) => _shaders.Use(material.Shader, _shaders.VariantFor(material, overrides: null));
+    public void Prepare(Material material) => _shaders.Use(material.Shader, _shaders.IsPlain(material, overrides: null));
 
     /// <summary>The last frame as RGBA bytes, bottom row first.</summary>
     public byte[] ReadPixels()

@@ -26,7 +26,7 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private MeshPass _pass = new();
     private Lens _lens;
     private ShadowMap? _shadows;
-    private (Material Material, int Variant, ShaderProgram Program)? _current;
+    private (Material Material, bool Plain, ShaderProgram Program)? _current;
     private int _drawsToFlush;
 
     /// <summary>
@@ -157,30 +157,30 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
 
     private void Begin(in MeshDraw draw, in Matrix4x4 world, bool writesDepth)
     {
-        int variant = shaders.VariantFor(draw.Material, draw.Overrides);
-        ShaderProgram program = _current is { } current && current.Material == draw.Material && current.Variant == variant
+        bool plain = shaders.IsPlain(draw.Material, draw.Overrides);
+        ShaderProgram program = _current is { } current && current.Material == draw.Material && current.Plain == plain
             ? current.Program
-            : Use(draw.Material, variant);
+            : Use(draw.Material, plain);
         gpu.Gl.DepthMask(writesDepth);
         program.World.Set(world);
         program.ShadowStrength.Set(draw.ReceivesShadows && _shadows is not null ? _pass.Lighting.ShadowStrength : 0f);
         program.Apply(resources, draw.Material.Properties, draw.Overrides);
     }
 
-    private ShaderProgram Use(Material material, int variant)
+    private ShaderProgram Use(Material material, bool plain)
     {
         float cull = material.Properties.Has(Cull) ? material.Properties[Cull].Numbers.X : CullBack;
         gpu.Switch(EnableCap.CullFace, cull != CullNone);
         gpu.Gl.CullFace(cull == CullFront ? TriangleFace.Front : TriangleFace.Back);
         gpu.Switch(EnableCap.Blend, material.Stage != DrawStage.Opaque);
 
-        ShaderProgram program = shaders.Use(material.Shader, variant);
+        ShaderProgram program = shaders.Use(material.Shader, plain);
         program.ViewProjection.Set(_lens.ToClip);
         program.ToCamera.Set(new Vector4(-_pass.Viewpoint.Forward, 0f));
         program.ToLight.Set(new Vector4(-_pass.Lighting.Direction, 0f));
         program.LightColor.Set(_pass.Lighting.Color.ToVector());
         _shadows?.Supply(program, _lens, _pass.Lighting);
-        _current = (material, variant, program);
+        _current = (material, plain, program);
         return program;
     }
 }

@@ -112,20 +112,20 @@ internal sealed class UIPainter(Gpu gpu, FlatPainter flat) : IDisposable
     }
 
     /// <summary>
-    /// Draws a batch's triangles from an index on and before another, in <paramref name="look"/>, each run with its own variant
-    /// of the shader.
+    /// Draws a batch's triangles from an index on and before another, in <paramref name="look"/>, each run with the program of
+    /// its own face mode.
     /// </summary>
     private void Draw(
         UIView view, in UIView.Placed placed, in UIBatch look, GpuTexture target, PixelRect area, int from, int until = int.MaxValue)
     {
         gpu.BeginFlat(blend: true);
         gpu.Scissor(area);
-        foreach (UIView.Run run in view.RunsOf(placed))
+        foreach (ShaderRun run in view.RunsOf(placed))
         {
             int first = Math.Max(run.FirstIndex, from), end = Math.Min(run.FirstIndex + run.IndexCount, until);
             if (first < end && run.Area.Touches(area))
             {
-                flat.Use(look, target.Whole, run.Variant);
+                flat.Use(look, target.Whole, run.FaceMode);
                 view.Geometry.Draw(first, end - first);
             }
         }

@@ -91,6 +91,36 @@ public sealed class MeshPictureTests : PictureTest
         Assert.Equal(0, Shoot().CountDifferences(plain, tolerance: 0.01f));
     }
 
+    // A shader's plain program leaves out _Glow; its declarations must name exactly that.
+    [Theory]
+    [InlineData("// feature _Glow: off at 0", true)]
+    [InlineData("// feature _Glow: off while a < 1/255", true)]
+    [InlineData("", false)]
+    [InlineData("// feature _Glow: off at 0\n// feature _Color: off at 0", false)]
+    public void A_shader_loads_only_when_its_features_are_what_its_plain_program_leaves_out(string declarations, bool loads)
+    {
+        string source = $$"""
+            uniform vec4 _Color;
+            {{declarations}}
+            #ifdef PLAIN
+            const vec4 _Glow = vec4(0.0);
+            #else
+            uniform vec4 _Glow;
+            #endif
+            #ifdef VERTEX
+            void main() { gl_Position = ToClip(WorldPosition()); }
+            #else
+            void main() { fragColor = _Color + _Glow; }
+            #endif
+            """;
+        var material = new Material("Glowing", new Shader("Glowing", source));
+
+        Exception? failure = Record.Exception(() => Game.Renderer.Prepare(material));
+
+        Assert.Equal(loads, failure is null);
+        Assert.True(loads || failure is InvalidOperationException, failure?.ToString());
+    }
+
     [Fact]
     public void Like_decals_share_one_draw_and_a_frame_at_rest_needs_none()
     {

@@ -1,3 +1,4 @@
+using ZaroLin.Theme;
 using ZaroLin.UI;
 
 namespace ZaroLin.Rendering.Tests;
@@ -327,6 +328,37 @@ public sealed class UIPictureTests : PictureTest
             () => glow.Color = Red,
             () => glow.Color = Red with { A = 0.5f },
             () => top.Node.Active = false);
+    }
+
+    // Its lights drift a little every frame, and are drawn again only now and then; what is kept of them must never show.
+    // The light theme's are drawn again about once in ten frames, the dark theme's fainter ones less often.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_drifting_theme_background_shows_in_every_frame_as_drawing_everything_would(bool dark)
+    {
+        ThemeManager.SetPreference(dark ? DarkModePreference.On : DarkModePreference.Off);
+        UIRect.Create("Background", Surface).Node.Add<ThemeBackground>();
+        Add<Box>(new(120f)).Color = Green with { A = 0.5f };
+        Picture start = Shoot();
+        Game.Renderer.DrawsEveryFrame = true;
+        int drawn = 0;
+        for (int frame = 1; frame <= 360; frame++)
+        {
+            Game.Step();
+            drawn += Game.Renderer.Stats.DrawCalls > 0 ? 1 : 0;
+            if (frame % 20 == 0)
+            {
+                Picture kept = Game.Screenshot();
+                Game.Renderer.Forget();
+                Assert.Equal(0, kept.CountDifferences(Game.Screenshot(), tolerance: 0.01f));
+            }
+        }
+
+        Assert.NotEqual(0, Game.Screenshot().CountDifferences(start));
+
+        // Drawn in every frame, the lights would cost the whole backdrop each time for changes that nobody can see.
+        Assert.InRange(drawn, 1, 360 / 4);
     }
 
     [Fact]

@@ -10,8 +10,12 @@ uniform float _SpecStrength;
 uniform float _Shade;
 uniform float _Fade;
 
-// Most pieces are neither dull, flashing nor frozen. They are drawn with variant 0, which leaves out all that goes with that.
-#if VARIANT == 0
+// Most pieces are neither dull, flashing nor frozen. They are drawn by the plain program, which leaves out all that goes with that.
+// A flash too faint to change a shade is no flash.
+// feature _Dim: off at 0
+// feature _Flash: off while a < 1/255
+// feature _Frost: off at 0
+#ifdef PLAIN
 const vec4 _Flash = vec4(0.0);
 const float _Dim = 0.0;
 const float _Frost = 0.0;

@@ -56,11 +56,8 @@ public static class MaterialLibrary
         overrides.Set(ShadeId, BoxShade);
     }
 
-    /// <summary>
-    /// Tints a piece towards a colour by the colour's alpha. No flash at all is kept as no colour, so that the piece is drawn
-    /// by the plain variant of its shader, which leaves flashing out.
-    /// </summary>
-    public static void SetFlash(PropertySet overrides, Color flash) => overrides.Set(Flash, flash.A > 0f ? flash : default);
+    /// <summary>Tints a piece towards a colour by the colour's alpha.</summary>
+    public static void SetFlash(PropertySet overrides, Color flash) => overrides.Set(Flash, flash);
 
     /// <summary>Brightens a piece on top of what the theme gives it.</summary>
     public static void SetBrightness(PropertySet overrides, float extra, bool dark) =>

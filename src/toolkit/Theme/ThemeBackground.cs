@@ -48,25 +48,18 @@ public sealed class ThemeBackground : Component, IFrameStep
         _shown = (Shape, dark);
     }
 
-    // The blobs are so soft that a step of less than a pixel hardly changes a shade; moving them only by whole pixels keeps
-    // the screen from being drawn again every frame for a change that nobody can see. Each blob runs to and fro along one
-    // line, and steps a whole pixel along its longer side at a time, so that both of its coordinates change in the same
-    // frames and a step is drawn once, not once for each.
+    // Each blob runs to and fro along one line.
     void IFrameStep.Step()
     {
-        float pixelsPerDp = Host.Screen.PixelsPerDp;
-        float steps = MathF.Max(1f, MathF.Round(MathF.Max(Drift.X, Drift.Y) * pixelsPerDp));
         for (int i = 0; i < _layers?.Blobs.Length; i++)
         {
             (float x, float y, _, float phase) = BlobSpec[i];
-            float swing = MathF.Round(Curves.Breath(Clock.UnscaledNow - phase, period: FirstDriftSeconds + i) * steps) / steps;
-            Vector2 pixels = Vector2.Round((new Vector2(x, -y) + Drift * swing) * pixelsPerDp);
-            _layers.Blobs[i].Rect.AnchoredPosition = pixels / pixelsPerDp;
+            float swing = Curves.Breath(Clock.UnscaledNow - phase, period: FirstDriftSeconds + i);
+            _layers.Blobs[i].Rect.AnchoredPosition = new Vector2(x, -y) + Drift * swing;
         }
     }
 
-    // The blobs step several times a second under content that stands still; kept as a picture of their own, each step
-    // draws only the backdrop again.
+    // The blobs drift under content that stands still; kept as a picture of their own, they draw only the backdrop again.
     protected override void OnCreated()
     {
         _layers ??= Build();

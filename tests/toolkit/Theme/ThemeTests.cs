@@ -79,8 +79,9 @@ public sealed class ThemeTests : IDisposable
         Assert.NotEqual(before, TestHost.Rect("Blob0").AnchoredPosition);
     }
 
+    // It states where its lights are, however little they went; the renderer decides when that is worth drawing again.
     [Fact]
-    public void The_background_drifts_by_whole_pixels_on_both_sides_at_once_and_holds_still_in_between()
+    public void The_background_lights_drift_every_frame_to_and_fro_along_a_line()
     {
         BuildBackground();
         UIRect blob = TestHost.Rect("Blob1");
@@ -91,12 +92,8 @@ public sealed class ThemeTests : IDisposable
             path.Add(blob.AnchoredPosition);
         }
 
-        Assert.All(path, at => Assert.Equal(Vector2.Round(at), at));
-        (Vector2 First, Vector2 Second)[] moves = [.. path.Zip(path.Skip(1)).Where(step => step.First != step.Second)];
-        Assert.InRange(moves.Length, 10, 59);
-
-        // A pixel along the longer side of the drift each time, and the shorter side only with it.
-        Assert.All(moves, step => Assert.Equal(1f, MathF.Abs(step.Second.Y - step.First.Y)));
+        Assert.All(path.Zip(path.Skip(1)), step => Assert.NotEqual(step.First, step.Second));
+        Assert.All(path, at => Assert.Equal(0f, (at.X - 210f) * 30f - (at.Y + 330f) * 24f, tolerance: 0.01f));
     }
 
     [Fact]

@@ -2,7 +2,9 @@
 //   aUv      the vertex's offset from the layer's centre
 //   aExtra1  half width, half height, corner radius, blur
 //   aExtra2  face mode and its three parameters
-// Each face mode has a variant of its own, so that a pixel pays only for its own mode; variant -1 draws them all.
+// Each face mode has a program of its own, so that a pixel pays only for its own mode; face mode -1 draws them all.
+// A filled box blurs its edge by aExtra1.w, so the renderer may leave it where it was drawn while it drifts by less than shows.
+// soft edge: aExtra1.w
 
 VARYING vec4 vColor;
 VARYING vec2 vPoint;
@@ -96,13 +98,13 @@ void main()
 
     // The far edge takes its share from a shape that is thinner than its blur.
     float coverage = Inside(away, reach) - Inside(away + 2.0 * min(vShape.x, vShape.y), reach);
-#if VARIANT < 0
+#if FACE_MODE < 0
     if (vFace.x > 0.5)
     {
         coverage *= Face(int(vFace.x + 0.5), vFace.yz, away, reach);
     }
-#elif VARIANT > 0
-    coverage *= Face(VARIANT, vFace.yz, away, reach);
+#elif FACE_MODE > 0
+    coverage *= Face(FACE_MODE, vFace.yz, away, reach);
 #endif
 
     fragColor = vec4(vColor.rgb, 1.0) * (vColor.a * coverage * ClipCoverage());
