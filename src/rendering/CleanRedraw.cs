@@ -4,9 +4,9 @@ using ZaroLin.Platform;
 namespace ZaroLin.Rendering;
 
 /// <summary>
-/// Draws the last frame again from nothing, in the plainest way: every pass in order over the whole screen, into pictures
-/// of its own, with no kept layer, cover or changed area. Each drift that the frame holds where it was drawn is drawn
-/// there too, so the two pictures must agree whatever the frame kept. What the frame keeps is left as it was, so the
+/// Draws the last frame again from nothing, in the plainest way: every pass in order over the whole screen, into render
+/// targets of its own, with no kept layer, cover or dirty rectangle. Each drift that the frame holds where it was drawn is drawn
+/// there too, so the two frames must agree whatever the frame kept. What the frame keeps is left as it was, so the
 /// frames that follow are drawn as they would have been.
 /// </summary>
 internal sealed class CleanRedraw(Gpu gpu, GpuResources resources, ShaderLibrary shaders, FlatPainter flat, UIPainter ui, MeshPainter meshes)
@@ -69,13 +69,13 @@ internal sealed class CleanRedraw(Gpu gpu, GpuResources resources, ShaderLibrary
     }
 
     /// <summary>
-    /// Draws a whole pass as a view shows it into a clear picture, with a shadow map of its own that is aimed as the view's
+    /// Draws a whole pass as a view shows it into a clear render target, with a shadow map of its own that is aimed as the view's
     /// is.
     /// </summary>
-    private void Paint(MeshView view, GpuTexture picture)
+    private void Paint(MeshView view, GpuTexture target)
     {
         MeshPass pass = view.Drawn;
-        var lens = Lens.Of(pass.Viewpoint, picture.Whole);
+        var lens = Lens.Of(pass.Viewpoint, target.Whole);
         ShadowMap? shadows = null;
         if (view.Shadows is { } kept)
         {
@@ -85,7 +85,7 @@ internal sealed class CleanRedraw(Gpu gpu, GpuResources resources, ShaderLibrary
         }
 
         PixelRect[] areas = [.. pass.Draws.Select(draw => lens.AreaOf(draw.Bounds))];
-        meshes.Paint(pass, areas, lens, shadows, picture, [picture.Whole]);
+        meshes.Paint(pass, areas, lens, shadows, target, [target.Whole]);
         meshes.Resolve();
     }
 

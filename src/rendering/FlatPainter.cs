@@ -3,7 +3,7 @@ using ZaroLin.Platform;
 
 namespace ZaroLin.Rendering;
 
-/// <summary>Sets shaders up for drawing in pixels, and lays whole textures over the current target.</summary>
+/// <summary>Sets shaders up for drawing in pixels, and composites whole textures over the current render target.</summary>
 internal sealed class FlatPainter : IDisposable
 {
     private static readonly PropertySet NoValues = new();
@@ -40,7 +40,7 @@ internal sealed class FlatPainter : IDisposable
         Use(_shaders.UseFaceMode(batch.Material.Shader, faceMode), batch.Material.Properties, main, screen, batch.Clip);
     }
 
-    /// <summary>Replaces a texture's picture with another one, stretched to fit.</summary>
+    /// <summary>Replaces what a texture shows with another one, stretched to fit.</summary>
     public void Stretch(GpuTexture source, GpuTexture target, Material? material = null)
     {
         target.DrawInto();

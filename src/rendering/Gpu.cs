@@ -13,7 +13,7 @@ internal sealed class Gpu(GL gl)
 
     public int LiveBuffers { get; set; }
 
-    /// <summary>Sends what follows to a frame buffer, of which <paramref name="whole"/> is the picture.</summary>
+    /// <summary>Sends what follows to a frame buffer, of which <paramref name="whole"/> is the render target.</summary>
     public void DrawInto(uint frameBuffer, PixelRect whole)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);

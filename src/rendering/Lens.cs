@@ -4,13 +4,13 @@ using ZaroLin.Platform;
 namespace ZaroLin.Rendering;
 
 /// <summary>
-/// How the world maps onto a picture. Shaders get the world moved so that <see cref="Origin"/> is zero:
+/// How the world maps onto a render target. Shaders get the world moved so that <see cref="Origin"/> is zero:
 /// the previews stand thousands of units out, where floats are too coarse for a decal just above a face.
 /// </summary>
-internal readonly record struct Lens(Vector3 Origin, Matrix4x4 ToClip, PixelRect Picture)
+internal readonly record struct Lens(Vector3 Origin, Matrix4x4 ToClip, PixelRect Target)
 {
-    public static Lens Of(in Viewpoint viewpoint, PixelRect picture) =>
-        new(viewpoint.Position, viewpoint.View with { Translation = Vector3.Zero } * viewpoint.Projection, picture);
+    public static Lens Of(in Viewpoint viewpoint, PixelRect target) =>
+        new(viewpoint.Position, viewpoint.View with { Translation = Vector3.Zero } * viewpoint.Projection, target);
 
     public Matrix4x4 Place(in Matrix4x4 world) => world with { Translation = world.Translation - Origin };
 
@@ -20,7 +20,7 @@ internal readonly record struct Lens(Vector3 Origin, Matrix4x4 ToClip, PixelRect
         Span<Vector4> corners = stackalloc Vector4[BoxCorners.Count];
         if (!BoxCorners.Project(new(bounds.Min - Origin, bounds.Max - Origin), ToClip, corners))
         {
-            return Picture;
+            return Target;
         }
 
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -30,7 +30,7 @@ internal readonly record struct Lens(Vector3 Origin, Matrix4x4 ToClip, PixelRect
             max = Vector2.Max(max, clip.AsVector2() / clip.W);
         }
 
-        Vector2 half = new Vector2(Picture.Width, Picture.Height) / 2f;
-        return PixelRect.Around(min * half + half - Vector2.One, max * half + half + Vector2.One).Intersect(Picture);
+        Vector2 half = new Vector2(Target.Width, Target.Height) / 2f;
+        return PixelRect.Around(min * half + half - Vector2.One, max * half + half + Vector2.One).Intersect(Target);
     }
 }

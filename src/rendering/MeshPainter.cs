@@ -5,13 +5,13 @@ using ZaroLin.Platform;
 
 namespace ZaroLin.Rendering;
 
-/// <summary>Draws the meshes of a pass into an area of a picture.</summary>
+/// <summary>Draws the meshes of a pass into an area of a render target.</summary>
 internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary shaders) : IDisposable
 {
     private const float CullNone = 0f, CullFront = 1f, CullBack = 2f;
 
-    // A software renderer fills each square of 64 pixels on one thread, and starts only once the drawing is handed over.
-    // A small picture spans a handful of those squares, so it is handed over in parts: the first are filled while the
+    // A software renderer fills each tile of 64 by 64 pixels on one thread, and starts only once the drawing is flushed to
+    // it. A small render target spans a handful of those tiles, so it is flushed in parts: the first are filled while the
     // rest are still being sent. A large one keeps every thread busy as it is, and pays for each part it is cut into.
     private const long MostPixelsInParts = 256 * 256;
     private const int DrawsInPart = 24;
@@ -27,18 +27,18 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private Lens _lens;
     private ShadowMap? _shadows;
     private (Material Material, bool Plain, ShaderProgram Program)? _current;
-    private int _drawsToHandOver;
+    private int _drawsToFlush;
 
     /// <inheritdoc cref="MultisampleBuffer.Shifts"/>
     public bool ShiftsSamples { get => _samples.Shifts; set => _samples.Shifts = value; }
 
     /// <summary>
-    /// Draws the meshes of a pass into some parts of a picture, which must not overlap. They are drawn in one go: a software
-    /// renderer shares the squares of a go among its threads, and a small part alone would keep most of them idle. The
-    /// picture is brought up to date by <see cref="Resolve"/>, or by the next paint.
+    /// Draws the meshes of a pass into some parts of a render target, which must not overlap. They are drawn in one go: a software
+    /// renderer shares the tiles of a go among its threads, and a small part alone would keep most of them idle. The
+    /// render target is brought up to date by <see cref="Resolve"/>, or by the next paint.
     /// </summary>
     /// <param name="areas">For each draw of the pass, the pixels that it may touch.</param>
-    public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture picture, ReadOnlySpan<PixelRect> parts)
+    public void Paint(MeshPass pass, ReadOnlySpan<PixelRect> areas, in Lens lens, ShadowMap? shadows, GpuTexture target, ReadOnlySpan<PixelRect> parts)
     {
         if (parts.IsEmpty)
         {
@@ -47,14 +47,14 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
 
         Resolve();
         (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
-        _drawsToHandOver = (long)picture.Whole.Width * picture.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
+        _drawsToFlush = (long)target.Whole.Width * target.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
         PixelRect work = default;
         foreach (PixelRect part in parts)
         {
             work = work.Union(part);
         }
 
-        _samples.Begin(picture.Whole, work);
+        _samples.Begin(target.Whole, work);
         gpu.Gl.Enable(EnableCap.DepthTest);
         foreach (PixelRect part in parts)
         {
@@ -63,14 +63,14 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
         }
 
         // A software renderer waits for the drawing to be done before it resolves the samples, so that is left for later.
-        // The drawing is handed over now, and the renderer's threads fill it while the other passes are prepared.
+        // The drawing is flushed now, and the renderer's threads fill it while the other passes are prepared.
         gpu.Gl.Flush();
-        _resolveInto = picture;
+        _resolveInto = target;
         _unresolved.AddRange(parts);
-        picture.Version++;
+        target.Version++;
     }
 
-    /// <summary>Brings the picture last painted up to date. Anything that reads it must come after.</summary>
+    /// <summary>Brings the render target last painted up to date. Anything that reads it must come after.</summary>
     public void Resolve()
     {
         foreach (PixelRect part in _unresolved)
@@ -106,10 +106,10 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
                 DrawAlone(draws[i]);
             }
 
-            if (--_drawsToHandOver == 0)
+            if (--_drawsToFlush == 0)
             {
                 gpu.Gl.Flush();
-                _drawsToHandOver = DrawsInPart;
+                _drawsToFlush = DrawsInPart;
             }
         }
     }

@@ -4,7 +4,7 @@ using ZaroLin.Platform;
 
 namespace ZaroLin.Rendering;
 
-/// <summary>Keeps the picture of one mesh pass, and draws again only the parts of it that have changed.</summary>
+/// <summary>Keeps the render target of one mesh pass, and draws again only the parts of it that have changed.</summary>
 internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary shaders, MeshPainter painter) : IDisposable
 {
     // How far the blur and the biases carry a shadow beyond its caster's outline.
@@ -14,9 +14,9 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     private readonly SmallMotions _motions = new();
     private readonly List<PixelRect> _areas = [];
     private readonly Occlusion _occlusion = new();
-    private readonly StaleAreas _stale = new();
+    private readonly DirtyRects _dirty = new();
     private GpuTexture? _layer;
-    private GpuTexture? _picture;
+    private GpuTexture? _target;
     private readonly List<Bounds> _moved = [];
     private ShadowMap? _shadows;
     private Bounds? _unseenCasters;
@@ -24,47 +24,47 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
     private Lighting _lighting;
     private int _version;
 
-    /// <summary>The part of the picture outside which it is clear.</summary>
+    /// <summary>The part of the render target outside which it is clear.</summary>
     public PixelRect Covered { get; private set; }
 
     /// <summary>The depths of the pass's shadow casters, where it has shadows.</summary>
     public ShadowMap? Shadows => _shadows;
 
-    /// <summary>The pass as the picture shows it, with every drift that is held where it was drawn.</summary>
+    /// <summary>The pass as its render target shows it, with every drift that is held where it was drawn.</summary>
     public MeshPass Drawn { get; private set; } = new();
 
-    /// <summary>The picture of a pass that has no target of its own.</summary>
+    /// <summary>The render target of a pass that is drawn on the screen, which is then composited into its layer.</summary>
     public GpuTexture Layer(PixelRect screen) => _layer = GpuTexture.Sized(gpu, _layer, screen.Width, screen.Height);
 
-    /// <summary>Brings a picture up to date with the pass, and adds to <paramref name="changed"/> the parts that look different now.</summary>
-    public void Update(MeshPass pass, GpuTexture picture, StaleAreas? changed = null)
+    /// <summary>Brings a render target up to date with the pass, and adds to <paramref name="changed"/> the parts that look different now.</summary>
+    public void Update(MeshPass pass, GpuTexture target, DirtyRects? changed = null)
     {
-        bool isNewPicture = picture != _picture;
-        if (!isNewPicture && pass.Version == _version && !_motions.IsHolding)
+        bool isNewTarget = target != _target;
+        if (!isNewTarget && pass.Version == _version && !_motions.IsHolding)
         {
             return;
         }
 
-        Lens lens = Lens.Of(pass.Viewpoint, picture.Whole);
+        Lens lens = Lens.Of(pass.Viewpoint, target.Whole);
         bool isNewView = lens != _lens || pass.Lighting != _lighting;
-        (_picture, _version, _lens, _lighting) = (picture, pass.Version, lens, pass.Lighting);
-        pass = Drawn = _motions.Hold(pass, lens, anew: isNewPicture || isNewView);
+        (_target, _version, _lens, _lighting) = (target, pass.Version, lens, pass.Lighting);
+        pass = Drawn = _motions.Hold(pass, lens, anew: isNewTarget || isNewView);
         PixelRect coveredBefore = Covered;
         Measure(pass);
         _changes.Compare(pass.Draws);
-        PixelRect touched = Covered.Union(coveredBefore).Intersect(picture.Whole);
-        _stale.Clear();
-        _stale.Add(isNewPicture ? picture.Whole : isNewView ? touched : default);
+        PixelRect touched = Covered.Union(coveredBefore).Intersect(target.Whole);
+        _dirty.Clear();
+        _dirty.Add(isNewTarget ? target.Whole : isNewView ? touched : default);
         UpdateShadows(pass, touched);
         foreach (Bounds bounds in _changes.Looks)
         {
-            _stale.Add(lens.AreaOf(bounds).Intersect(touched));
+            _dirty.Add(lens.AreaOf(bounds).Intersect(touched));
         }
 
         // Once the shadow map is on its way, so that the renderer draws it meanwhile.
         LeaveOutHidden(pass);
-        painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, picture, _stale.Rects);
-        foreach (PixelRect area in _stale.Rects)
+        painter.Paint(pass, CollectionsMarshal.AsSpan(_areas), lens, _shadows, target, _dirty.Rects);
+        foreach (PixelRect area in _dirty.Rects)
         {
             changed?.Add(area);
         }
@@ -133,7 +133,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
             _moved.Clear();
             foreach (Bounds caster in _changes.Casters)
             {
-                // Another preview's pieces, say, whose shadows fall where this picture cannot show them.
+                // Another preview's pieces, say, whose shadows fall where this view cannot show them.
                 bool isUnseen = ShadowArea(caster, receivers, bleed).IsEmpty;
                 _unseenCasters = isUnseen ? caster.Union(_unseenCasters ?? caster) : _unseenCasters;
                 if (!isUnseen)
@@ -152,7 +152,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
             _unseenCasters = _shadows.Update(pass, casters, _moved) ? null : _unseenCasters;
             foreach (Bounds caster in _moved)
             {
-                _stale.Add(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels).Intersect(touched));
+                _dirty.Add(ShadowArea(caster, receivers, _shadows.Texel * ShadowBleedTexels).Intersect(touched));
             }
         }
         else
@@ -164,7 +164,7 @@ internal sealed class MeshView(Gpu gpu, GpuResources resources, ShaderLibrary sh
 
         if (_shadows?.Texel != texelBefore)
         {
-            _stale.Add(touched);
+            _dirty.Add(touched);
         }
     }
 

@@ -7,10 +7,10 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
 {
     private const uint Samples = 4;
 
-    // A software renderer fills squares of 64 pixels from the buffer's corner, each on one thread, and the busiest square
-    // sets how long the filling takes. A small picture crowds into a few squares, and most of it into the one that holds
-    // its middle, so it is drawn shifted to put the middle of its work where four squares meet.
-    private const int Square = 64;
+    // A software renderer fills tiles of 64 by 64 pixels from the buffer's corner, each on one thread, and the busiest tile
+    // sets how long the filling takes. A small render target crowds into a few tiles, and most of it into the one that
+    // holds its middle, so it is drawn shifted to put the middle of its work where four tiles meet.
+    private const int Tile = 64;
 
     private readonly uint _frameBuffer = gpu.Gl.GenFramebuffer();
     private readonly uint _color = gpu.Gl.GenRenderbuffer();
@@ -19,21 +19,21 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
     private (int X, int Y) _shift;
 
     /// <summary>
-    /// Whether pictures are drawn shifted to share the work out. The shift moves where a few samples of an edge fall, so
-    /// a picture drawn part by part at several shifts differs from one drawn whole by a pixel here and there.
+    /// Whether render targets are drawn shifted to share the work out. The shift moves where a few samples of an edge fall, so
+    /// a render target drawn part by part at several shifts differs from one drawn whole by a pixel here and there.
     /// </summary>
     public bool Shifts { get; set; } = true;
 
     /// <summary>
-    /// Makes ready for drawing a picture of this size, most of whose work lies in <paramref name="work"/>. What was drawn
-    /// before is left as it was, but where it lies in the buffer may differ, so it is for this picture alone.
+    /// Makes ready for drawing a render target of this size, most of whose work lies in <paramref name="work"/>. What was drawn
+    /// before is left as it was, but where it lies in the buffer may differ, so it is for this render target alone.
     /// </summary>
-    public void Begin(PixelRect picture, PixelRect work)
+    public void Begin(PixelRect whole, PixelRect work)
     {
         _shift = Shifts ? (ToCorner((work.Left + work.Right) / 2), ToCorner((work.Bottom + work.Top) / 2)) : (0, 0);
-        PixelRect room = picture.Shifted(_shift.X, _shift.Y).Union(picture);
+        PixelRect room = whole.Shifted(_shift.X, _shift.Y).Union(whole);
         gpu.DrawInto(_frameBuffer, room);
-        gpu.Gl.Viewport(_shift.X, _shift.Y, (uint)picture.Width, (uint)picture.Height);
+        gpu.Gl.Viewport(_shift.X, _shift.Y, (uint)whole.Width, (uint)whole.Height);
         if (_size.Union(room) != _size)
         {
             _size = _size.Union(room);
@@ -42,10 +42,10 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
         }
     }
 
-    /// <summary>Clears an area of the picture, and confines drawing to it.</summary>
+    /// <summary>Clears an area of the render target, and confines drawing to it.</summary>
     public void Clear(PixelRect area) => gpu.Clear(area.Shifted(_shift.X, _shift.Y));
 
-    /// <summary>Copies an area of the picture into <paramref name="target"/>, whose version it leaves to the caller.</summary>
+    /// <summary>Copies an area of the render target into <paramref name="target"/>, whose version it leaves to the caller.</summary>
     public void Resolve(GpuTexture target, PixelRect area) =>
         gpu.Copy(_frameBuffer, target.FrameBuffer, area.Shifted(_shift.X, _shift.Y), -_shift.X, -_shift.Y);
 
@@ -56,7 +56,7 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
         gpu.Gl.DeleteRenderbuffer(_depth);
     }
 
-    private static int ToCorner(int middle) => (Square - (middle % Square)) % Square;
+    private static int ToCorner(int middle) => (Tile - (middle % Tile)) % Tile;
 
     private void Allocate(uint buffer, InternalFormat format, FramebufferAttachment attachment)
     {

@@ -34,12 +34,12 @@ internal sealed class Occlusion
     private Vector3 _low, _high;
     private bool _hasOccluders;
 
-    /// <summary>Starts again with nothing that hides, for a picture seen through a lens.</summary>
+    /// <summary>Starts again with nothing that hides, for a render target seen through a lens.</summary>
     public void Begin(in Lens lens)
     {
         _toClip = lens.ToClip;
-        _size = new(lens.Picture.Width, lens.Picture.Height);
-        (_columns, _rows) = ((lens.Picture.Width + Cell - 1) / Cell, (lens.Picture.Height + Cell - 1) / Cell);
+        _size = new(lens.Target.Width, lens.Target.Height);
+        (_columns, _rows) = ((lens.Target.Width + Cell - 1) / Cell, (lens.Target.Height + Cell - 1) / Cell);
         if (_nearest.Length < _columns * _rows)
         {
             _nearest = new float[_columns * _rows];

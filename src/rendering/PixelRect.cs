@@ -5,7 +5,7 @@ namespace ZaroLin.Rendering;
 /// <summary>Whole pixels from (<paramref name="Left"/>, <paramref name="Bottom"/>) up to, but without, the other corner.</summary>
 public readonly record struct PixelRect(int Left, int Bottom, int Right, int Top)
 {
-    // Far beyond any picture, yet safely within an integer.
+    // Far beyond any render target, yet safely within an integer.
     private static readonly Vector2 Limit = new(1 << 20);
 
     public int Width => Right - Left;

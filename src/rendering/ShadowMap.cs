@@ -20,7 +20,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
 
     private readonly GpuTexture _depth = new(gpu, Size, Size, InternalFormat.DepthComponent16);
     private readonly Shader _shader = shaders.Shipped("Renderer/Depth");
-    private readonly StaleAreas _stale = new();
+    private readonly DirtyRects _dirty = new();
 
     // The casters, gathered by mesh, so that each mesh is drawn once however many copies of it there are.
     private readonly Dictionary<Mesh, List<Matrix4x4>> _places = [];
@@ -47,22 +47,22 @@ internal sealed class ShadowMap(Gpu gpu, GpuResources resources, ShaderLibrary s
     /// <summary>Catches up with the casters, which lie within <paramref name="casters"/>, and answers whether it drew them all.</summary>
     public bool Update(MeshPass pass, in Bounds casters, List<Bounds> moved)
     {
-        _stale.Clear();
+        _dirty.Clear();
         bool isAimedAnew = Aim(pass.Lighting.Direction, casters);
-        _stale.Add(isAimedAnew ? _depth.Whole : default);
+        _dirty.Add(isAimedAnew ? _depth.Whole : default);
         foreach (Bounds bounds in moved)
         {
-            _stale.Add(_lens.AreaOf(bounds));
+            _dirty.Add(_lens.AreaOf(bounds));
         }
 
-        foreach (PixelRect area in _stale.Rects)
+        foreach (PixelRect area in _dirty.Rects)
         {
             Draw(pass, area);
         }
 
-        // A software renderer starts on the map only once it is handed over, and the picture waits for it, so it is
-        // handed over at once: the renderer's threads then draw it while the work for the picture is still being done.
-        if (!_stale.Rects.IsEmpty)
+        // A software renderer starts on the map only once it is flushed, and the view waits for it, so it is flushed at
+        // once: the renderer's threads then draw it while the work for the view is still being done.
+        if (!_dirty.Rects.IsEmpty)
         {
             gpu.Gl.Flush();
         }

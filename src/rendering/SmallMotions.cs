@@ -153,11 +153,11 @@ internal sealed class SmallMotions
         return true;
     }
 
-    /// <summary>How far in pixels a draw, or its shadow, has gone on the picture from where it was drawn.</summary>
+    /// <summary>How far in pixels a draw, or its shadow, has gone in the render target from where it was drawn.</summary>
     private static float Shift(MeshPass pass, in Lens lens, in MeshDraw drawn, in MeshDraw draw) =>
         Shift(pass, lens, drawn.Bounds, draw.World.Translation - drawn.World.Translation);
 
-    /// <summary>How far in pixels a thing within these bounds, or its shadow, goes on the picture as it moves.</summary>
+    /// <summary>How far in pixels a thing within these bounds, or its shadow, goes in the render target as it moves.</summary>
     private static float Shift(MeshPass pass, in Lens lens, in Bounds bounds, Vector3 move)
     {
         // A thing's shadow on the level ground beneath it slides along the ground as the thing rises or sinks. The ground lies
@@ -168,8 +168,8 @@ internal sealed class SmallMotions
     }
 
     /// <summary>
-    /// How far in pixels the farthest corner of a box goes on the picture as the box moves. A thing moves across the
-    /// picture nearly alike all over, so its corners tell how far any of it goes.
+    /// How far in pixels the farthest corner of a box goes in the render target as the box moves. A thing moves across the
+    /// render target nearly alike all over, so its corners tell how far any of it goes.
     /// </summary>
     private static float Shift(in Lens lens, in Bounds bounds, Vector3 move)
     {
@@ -180,7 +180,7 @@ internal sealed class SmallMotions
             return float.MaxValue;
         }
 
-        Vector2 half = new(lens.Picture.Width / 2f, lens.Picture.Height / 2f);
+        Vector2 half = new(lens.Target.Width / 2f, lens.Target.Height / 2f);
         float farthest = 0f;
         for (int i = 0; i < BoxCorners.Count; i++)
         {

@@ -9,7 +9,7 @@ namespace ZaroLin.Rendering;
 /// </summary>
 internal sealed class TriangleChanges
 {
-    private readonly StaleAreas _parts = new();
+    private readonly DirtyRects _parts = new();
     private readonly List<Change> _changes = [];
 
     /// <summary>The changed triangles, in the order of the pass.</summary>

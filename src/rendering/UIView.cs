@@ -52,7 +52,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         AreaOf(pass.Vertices, CollectionsMarshal.AsSpan(pass.Indices).Slice(batch.FirstIndex, batch.IndexCount));
 
     /// <summary>Catches up with the pass, and adds the parts of the screen that look different now.</summary>
-    public void Update(UIPass pass, PixelRect screen, StaleAreas changed)
+    public void Update(UIPass pass, PixelRect screen, DirtyRects changed)
     {
         if (Geometry.Version != pass.Version || _holding)
         {
@@ -102,7 +102,7 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
     /// Takes in the triangles that look different, and adds where they lie, apart from the small drifts that stay as they were
     /// drawn for now.
     /// </summary>
-    private void TakeChangedTriangles(UIPass pass, PixelRect screen, StaleAreas changed)
+    private void TakeChangedTriangles(UIPass pass, PixelRect screen, DirtyRects changed)
     {
         Span<UIVertex> drawn = CollectionsMarshal.AsSpan(_vertices), now = CollectionsMarshal.AsSpan(pass.Vertices);
         ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(_indices);

@@ -10,7 +10,9 @@ public sealed class PictureRenderer : IRenderer
     private DrawList _frame = new();
     private bool _isDrawn = true;
     private int _drawn;
-    private (int Version, int Width, int Height)? _shown;
+    private readonly HiddenWindow _window = new();
+    private WindowPresenter? _presenter;
+    private bool _shown;
 
     /// <summary>Takes the renderer over from any earlier test, with nothing left of that one's.</summary>
     public PictureRenderer()
@@ -89,7 +91,8 @@ public sealed class PictureRenderer : IRenderer
     public void Forget()
     {
         GlThread.Run(renderer => renderer.Forget());
-        (_isDrawn, _shown) = (false, null);
+        (_isDrawn, _shown) = (false, false);
+        _presenter?.Expose();
     }
 
     /// <summary>The last frame.</summary>
@@ -99,6 +102,13 @@ public sealed class PictureRenderer : IRenderer
         byte[] pixels = [];
         GlThread.Run(renderer => pixels = renderer.ReadPixels());
         return new Picture(_frame.Width, _frame.Height, pixels);
+    }
+
+    /// <summary>Runs some work with the renderer on its own thread, once the last frame is drawn.</summary>
+    public void OnDevice(Action<GlRenderer> work)
+    {
+        CatchUp();
+        GlThread.Run(work);
     }
 
     /// <summary>Fails unless the last frame, and the window, show what drawing the same state from nothing shows.</summary>
@@ -111,7 +121,7 @@ public sealed class PictureRenderer : IRenderer
         {
             kept = renderer.ReadPixels();
             fresh = renderer.RedrawFromNothing();
-            window = _shown is null ? [] : GlThread.ReadWindow(width, height);
+            window = _shown ? GlThread.ReadWindow(width, height) : [];
         });
 
         Mismatch? mismatch = Picture.Compare(width, height, kept, fresh) is { } drawn ? drawn with { What = "The frame" }
@@ -123,26 +133,19 @@ public sealed class PictureRenderer : IRenderer
         }
     }
 
-    // As the desktop's window does: an unchanged frame is not shown again, a new size is shown whole, and otherwise only
-    // what changed is copied.
+    // As the desktop's window does, into the back buffer of the hidden window, which keeps what it was given.
     private void Show(GlRenderer renderer)
     {
-        (int version, int width, int height) showing = (renderer.FrameVersion, _frame.Width, _frame.Height);
-        if (_shown == showing || showing.width > GlThread.WindowSize || showing.height > GlThread.WindowSize)
+        (int width, int height) = (_frame.Width, _frame.Height);
+        if (width > GlThread.WindowSize || height > GlThread.WindowSize)
         {
             return;
         }
 
-        if (_shown is not { } shown || (shown.Width, shown.Height) != (showing.width, showing.height))
-        {
-            renderer.Present(showing.width, showing.height, 0, 0);
-        }
-        else
-        {
-            renderer.PresentChanges(showing.width, showing.height, 0, 0);
-        }
-
-        _shown = showing;
+        _window.Size = (width, height);
+        _presenter ??= new WindowPresenter(renderer, _window);
+        _presenter.Present(width, height, 0, 0);
+        _shown = true;
     }
 
     private void CatchUp()
@@ -152,6 +155,24 @@ public sealed class PictureRenderer : IRenderer
             _isDrawn = true;
             GlThread.Run(_drawFrame);
         }
+    }
+}
+
+/// <summary>The hidden window of the tests, whose back buffer keeps what it was given.</summary>
+internal sealed class HiddenWindow : IWindowBuffers
+{
+    public (int Width, int Height) Size { get; set; }
+
+    public bool CanFlushParts => true;
+
+    public (int Width, int Height) MeasureNow() => Size;
+
+    public void Swap()
+    {
+    }
+
+    public void Flush(ReadOnlySpan<PixelRect> parts)
+    {
     }
 }
 

@@ -16,10 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
-    private readonly PartialPresent? _partial;
-
-    // An unchanged frame is not copied and swapped again: on a software renderer that costs as much as drawing a small one.
-    private (int FrameVersion, Viewport Viewport)? _shown;
+    private readonly WindowPresenter _presenter;
 
     public GameWindow()
     {
@@ -45,7 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         GL gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         Renderer = new GlRenderer(gl);
-        _partial = PartialPresent.For(_window, gl.GetStringS(StringName.Renderer));
+        _presenter = new WindowPresenter(Renderer, new WindowBuffers(_window));
         Measure();
     }
 
@@ -58,40 +55,26 @@ public sealed unsafe class GameWindow : IDisposable
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        Viewport = new(width, height, SDL_GetWindowPixelDensity(_window));
+        Viewport measured = new(width, height, SDL_GetWindowPixelDensity(_window));
+        if (measured != Viewport)
+        {
+            _presenter.Expose();
+        }
+
+        Viewport = measured;
     }
 
     /// <summary>Shows the last frame, unless the window already shows it.</summary>
-    public void Present()
-    {
-        (int, Viewport) showing = (Renderer.FrameVersion, Viewport);
-        if (_shown == showing)
-        {
-            return;
-        }
-
-        int width = Viewport.WindowWidth, height = Viewport.WindowHeight;
-        if (_partial is null || _shown?.Viewport != Viewport || !_partial.Measures(width, height))
-        {
-            // The renderer takes a new size of the window in only at a swap.
-            Renderer.Present(width, height, Viewport.Left, Viewport.Bottom);
-            SDL_GL_SwapWindow(_window);
-        }
-        else
-        {
-            _partial.Show(Renderer.PresentChanges(width, height, Viewport.Left, Viewport.Bottom));
-        }
-
-        _shown = showing;
-    }
+    public void Present() => _presenter.Present(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Left, Viewport.Bottom);
 
     /// <summary>Has the next <see cref="Present"/> show the frame again, because the window has lost what it showed.</summary>
-    public void Expose() => _shown = null;
+    public void Expose() => _presenter.Expose();
 
     public static void KeepScreenOn(bool on) => _ = on ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
     public void Dispose()
     {
+        _presenter.Dispose();
         Renderer.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);

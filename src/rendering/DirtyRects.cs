@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace ZaroLin.Rendering;
 
 /// <summary>
-/// The parts of a picture that must be drawn again, as rectangles that do not overlap. Two changes at opposite ends of a board
-/// then spare everything between them.
+/// The dirty rectangles of a render target: the parts that must be drawn again, which do not overlap. Two changes at
+/// opposite ends of a board then spare everything between them.
 /// </summary>
-internal sealed class StaleAreas
+internal sealed class DirtyRects
 {
     // Each rectangle repeats the draws that lie under all of them, so many small ones cost more than one large one.
     private const int MostApart = 12;
