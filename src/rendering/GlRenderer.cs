@@ -50,9 +50,6 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     public int LiveTextures => _gpu.LiveTextures;
 
-    /// <summary>Whether 3D views are drawn shifted in the antialiased buffer, which shares the work out better.</summary>
-    public bool ShiftsSamples { get => _meshPainter.ShiftsSamples; set => _meshPainter.ShiftsSamples = value; }
-
     public int LiveBuffers => _gpu.LiveBuffers;
 
     /// <summary>What shows the frames in a window, if anything does.</summary>

@@ -29,9 +29,6 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
     private (Material Material, bool Plain, ShaderProgram Program)? _current;
     private int _drawsToFlush;
 
-    /// <inheritdoc cref="MultisampleBuffer.Shifts"/>
-    public bool ShiftsSamples { get => _samples.Shifts; set => _samples.Shifts = value; }
-
     /// <summary>
     /// Draws the meshes of a pass into some parts of a render target, which must not overlap. They are drawn in one go: a software
     /// renderer shares the tiles of a go among its threads, and a small part alone would keep most of them idle. The
@@ -48,13 +45,7 @@ internal sealed class MeshPainter(Gpu gpu, GpuResources resources, ShaderLibrary
         Resolve();
         (_pass, _lens, _shadows, _current) = (pass, lens, shadows, null);
         _drawsToFlush = (long)target.Whole.Width * target.Whole.Height <= MostPixelsInParts ? DrawsInPart : int.MaxValue;
-        PixelRect work = default;
-        foreach (PixelRect part in parts)
-        {
-            work = work.Union(part);
-        }
-
-        _samples.Begin(target.Whole, work);
+        _samples.Begin(target.Whole);
         gpu.Gl.Enable(EnableCap.DepthTest);
         foreach (PixelRect part in parts)
         {

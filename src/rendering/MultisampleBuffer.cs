@@ -9,7 +9,9 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
 
     // A software renderer fills tiles of 64 by 64 pixels from the buffer's corner, each on one thread, and the busiest tile
     // sets how long the filling takes. A small render target crowds into a few tiles, and most of it into the one that
-    // holds its middle, so it is drawn shifted to put the middle of its work where four tiles meet.
+    // holds its middle, so it is drawn shifted to put its middle where four tiles meet. The shift moves where a few samples
+    // of an edge fall, so it is taken from the render target's size alone: every part of it, drawn in whichever frame,
+    // is drawn at the same shift, and a part drawn again matches the pixels around it.
     private const int Tile = 64;
 
     private readonly uint _frameBuffer = gpu.Gl.GenFramebuffer();
@@ -19,18 +21,12 @@ internal sealed class MultisampleBuffer(Gpu gpu) : IDisposable
     private (int X, int Y) _shift;
 
     /// <summary>
-    /// Whether render targets are drawn shifted to share the work out. The shift moves where a few samples of an edge fall, so
-    /// a render target drawn part by part at several shifts differs from one drawn whole by a pixel here and there.
+    /// Makes ready for drawing a render target of this size. What was drawn before is left as it was, but where it lies in the
+    /// buffer may differ, so it is for this render target alone.
     /// </summary>
-    public bool Shifts { get; set; } = true;
-
-    /// <summary>
-    /// Makes ready for drawing a render target of this size, most of whose work lies in <paramref name="work"/>. What was drawn
-    /// before is left as it was, but where it lies in the buffer may differ, so it is for this render target alone.
-    /// </summary>
-    public void Begin(PixelRect whole, PixelRect work)
+    public void Begin(PixelRect whole)
     {
-        _shift = Shifts ? (ToCorner((work.Left + work.Right) / 2), ToCorner((work.Bottom + work.Top) / 2)) : (0, 0);
+        _shift = (ToCorner((whole.Left + whole.Right) / 2), ToCorner((whole.Bottom + whole.Top) / 2));
         PixelRect room = whole.Shifted(_shift.X, _shift.Y).Union(whole);
         gpu.DrawInto(_frameBuffer, room);
         gpu.Gl.Viewport(_shift.X, _shift.Y, (uint)whole.Width, (uint)whole.Height);

@@ -46,11 +46,8 @@ public sealed class RedrawTests
         new RandomPlayer(host, seed: 28).Play(frames: 2000);
     }
 
-    // Drawn part by part at several shifts of the antialiased buffer, an edge differs by a sample here and there from the
-    // same drawn whole, so these plays draw unshifted from the start.
     private static void CheckEvery(TestHost host, int frames)
     {
-        host.Renderer.ShiftsSamples = false;
         host.Renderer.Forget();
         host.Renderer.ChecksEvery = frames;
     }

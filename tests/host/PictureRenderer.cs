@@ -23,7 +23,6 @@ public sealed class PictureRenderer : IRenderer
             Stats = new(renderer.DrawCalls, renderer.LiveTextures, renderer.LiveBuffers);
         };
         Forget();
-        ShiftsSamples = true;
     }
 
     /// <summary>Draws every frame and waits for it, as a benchmark needs.</summary>
@@ -35,20 +34,6 @@ public sealed class PictureRenderer : IRenderer
     /// that differs throws. 0 checks nothing.
     /// </summary>
     public int ChecksEvery { get; set; }
-
-    /// <summary>
-    /// Whether 3D views are drawn shifted in the antialiased buffer, as in the game. Drawn part by part at several shifts,
-    /// an edge differs by a sample here and there from one drawn whole, which a check of a long play would take for a fault.
-    /// </summary>
-    public bool ShiftsSamples
-    {
-        get;
-        set
-        {
-            field = value;
-            GlThread.Run(renderer => renderer.ShiftsSamples = value);
-        }
-    } = true;
 
     /// <summary>The figures of the frame that was drawn last.</summary>
     public RenderStats Stats { get; private set; }
