@@ -23,6 +23,10 @@ internal sealed class SmallUIMotions
 
     private readonly List<UIVertex> _last = [];
     private readonly List<Drift> _drifts = [];
+    private readonly List<Drift> _shapes = [];
+    private readonly List<int> _shapeOf = [];
+    private readonly Dictionary<int, int> _shapeAt = [];
+    private readonly List<int> _joined = [];
     private int _lastVersion = -1;
     private bool _mayHold;
 
@@ -43,6 +47,8 @@ internal sealed class SmallUIMotions
         ReadOnlySpan<UIVertex> now = CollectionsMarshal.AsSpan(pass.Vertices), last = CollectionsMarshal.AsSpan(_last);
         _mayHold = pass.Covers.Count == drawnCovers.Length && last.Length == now.Length && drawn.Length == last.Length;
         _drifts.Clear();
+        _shapes.Clear();
+        _shapeOf.Clear();
         if (!_mayHold)
         {
             return false;
@@ -51,7 +57,9 @@ internal sealed class SmallUIMotions
         CollectionsMarshal.SetCount(_drifts, changes.Parts.Length);
         Span<Drift> drifts = CollectionsMarshal.AsSpan(_drifts);
         drifts.Clear();
-        int range = 0;
+        FindShapes(changes.All, indices);
+        Span<Drift> shapes = CollectionsMarshal.AsSpan(_shapes);
+        int range = 0, index = 0;
         foreach (TriangleChanges.Change change in changes.All)
         {
             while (range < softness.Length && softness[range].End <= change.FirstIndex)
@@ -63,9 +71,14 @@ internal sealed class SmallUIMotions
             {
                 ReadOnlySpan<int> corners = indices.Slice(change.FirstIndex, 3);
                 int blur = range < softness.Length && softness[range].First <= change.FirstIndex ? softness[range].Blur : -1;
-                drifts[change.Part] |= TriangleChanges.Differs(last, now, corners) ? Drift.Moving : 0;
-                drifts[change.Part] |= IsNudged(drawn, now, corners, MostDrift(drawn, corners, blur)) ? 0 : Drift.Far;
+                float most = MostDrift(drawn, corners, blur);
+                Drift drift = (TriangleChanges.Differs(last, now, corners) ? Drift.Moving : 0)
+                    | (IsNudged(drawn, now, corners, most) ? 0 : Drift.Far);
+                drifts[change.Part] |= drift;
+                shapes[_shapeOf[index]] |= drift | (most > SmallMotions.MostPixels ? 0 : Drift.Sharp);
             }
+
+            index++;
         }
 
         // A part that holds keeps the opaque rectangles with which it was drawn, or what they hide would show.
@@ -76,14 +89,14 @@ internal sealed class SmallUIMotions
             {
                 for (int part = 0; part < drifts.Length; part++)
                 {
-                    drifts[part] |= changes.Parts[part].Touches(before) || changes.Parts[part].Touches(after) ? Drift.Far : 0;
+                    drifts[part] |= changes.Parts[part].Touches(before) || changes.Parts[part].Touches(after) ? Drift.Far | Drift.Covered : 0;
                 }
             }
         }
 
-        foreach (TriangleChanges.Change change in changes.All)
+        for (int i = 0; i < changes.All.Length; i++)
         {
-            if (Holds(change))
+            if (Holds(changes.All[i], i))
             {
                 return true;
             }
@@ -92,8 +105,16 @@ internal sealed class SmallUIMotions
         return false;
     }
 
-    /// <summary>Whether a change of the last <see cref="Hold"/> stays as it was drawn.</summary>
-    public bool Holds(in TriangleChanges.Change change) => _mayHold && change.Part >= 0 && _drifts[change.Part] == Drift.Moving;
+    /// <summary>
+    /// Whether the change at this place among the changes of the last <see cref="Hold"/> stays as it was drawn. Its part
+    /// stays whole while all there is a small drift; beyond that, a faint blurred shape of its own, which goes nowhere near
+    /// far enough to be seen, stays where it was drawn whatever else in its part is drawn again, or the lights of a
+    /// backdrop would be drawn again with every pulse of what lies over them.
+    /// </summary>
+    public bool Holds(in TriangleChanges.Change change, int index) =>
+        _mayHold && change.Part >= 0
+        && (_drifts[change.Part] == Drift.Moving
+            || (_shapes[_shapeOf[index]] == Drift.Moving && (_drifts[change.Part] & Drift.Covered) == 0));
 
     /// <summary>Notes the pass as it is in this frame, which is the frame before for the next one.</summary>
     public void Saw(UIPass pass)
@@ -104,6 +125,54 @@ internal sealed class SmallUIMotions
             _last.Clear();
             _last.AddRange(pass.Vertices);
         }
+    }
+
+    /// <summary>
+    /// Gathers the changed triangles into shapes, each the triangles that share corners. A shape holds every triangle that
+    /// uses its corners, since a moved corner changes them all; each change learns the number of its shape.
+    /// </summary>
+    private void FindShapes(ReadOnlySpan<TriangleChanges.Change> changes, ReadOnlySpan<int> indices)
+    {
+        _shapeAt.Clear();
+        _joined.Clear();
+        foreach (TriangleChanges.Change change in changes)
+        {
+            ReadOnlySpan<int> corners = indices.Slice(change.FirstIndex, 3);
+            int shape = _joined.Count;
+            _joined.Add(shape);
+            foreach (int corner in corners)
+            {
+                if (_shapeAt.TryGetValue(corner, out int other))
+                {
+                    // Of two shapes that meet, the later points at the earlier.
+                    (int first, int later) = (Root(other), Root(shape));
+                    (first, later) = first < later ? (first, later) : (later, first);
+                    _joined[later] = first;
+                }
+            }
+
+            foreach (int corner in corners)
+            {
+                _shapeAt[corner] = shape;
+            }
+        }
+
+        CollectionsMarshal.SetCount(_shapes, _joined.Count);
+        CollectionsMarshal.AsSpan(_shapes).Clear();
+        for (int i = 0; i < _joined.Count; i++)
+        {
+            _shapeOf.Add(Root(i));
+        }
+    }
+
+    private int Root(int shape)
+    {
+        while (_joined[shape] != shape)
+        {
+            shape = _joined[shape];
+        }
+
+        return shape;
     }
 
     /// <summary>Whether a triangle differs from how it was drawn only in where its corners lie, and each by less than so many pixels.</summary>
@@ -150,5 +219,11 @@ internal sealed class SmallUIMotions
     {
         Moving = 1,
         Far = 2,
+
+        // Not blurred and faint enough to drift farther than an eighth of a pixel unseen.
+        Sharp = 4,
+
+        // Near an opaque rectangle that moved.
+        Covered = 8,
     }
 }

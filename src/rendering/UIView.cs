@@ -112,9 +112,11 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         // What lies under the pass's own opaque cover does not show. Were the cover to change, its own triangles would say so.
         (PixelRect hidden, int coverStart) = pass.Cover is { } cover ? (Within(cover.Area), cover.FirstIndex) : (default, 0);
         bool takes = false;
-        foreach (TriangleChanges.Change change in _changes.All)
+        ReadOnlySpan<TriangleChanges.Change> all = _changes.All;
+        for (int i = 0; i < all.Length; i++)
         {
-            if (!holds || !_drifts.Holds(change))
+            TriangleChanges.Change change = all[i];
+            if (!holds || !_drifts.Holds(change, i))
             {
                 takes = true;
                 changed.AddOutside(change.Area, change.FirstIndex < coverStart ? hidden : default);
@@ -129,9 +131,10 @@ internal sealed class UIView(Gpu gpu, GpuResources resources, ShaderLibrary shad
         }
 
         // Only now, since triangles share corners.
-        foreach (TriangleChanges.Change change in holds ? _changes.All : [])
+        for (int i = 0; holds && i < all.Length; i++)
         {
-            if (!_drifts.Holds(change))
+            TriangleChanges.Change change = all[i];
+            if (!_drifts.Holds(change, i))
             {
                 foreach (int corner in indices.Slice(change.FirstIndex, 3))
                 {

@@ -94,6 +94,25 @@ public sealed class SurfacePlanningTests
         Assert.Equal([held, held, false, false], drifted);
     }
 
+    // A faint light under a pulsing button shares a part with it; it is drawn again for its own drift or a moved cover alone.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_faint_blurred_shape_stays_drawn_beside_a_jump_in_its_part_but_not_beside_a_moved_cover(bool coverMoves, bool held)
+    {
+        UIVertex look = new(default, Color.White with { A = 0.3f }, Extra1: new(0f, 0f, 0f, 40f));
+        UIPass[] passes = [TwoShapes(0f, 0f, gap: 0f, look), TwoShapes(0.5f, 0f, gap: 0f, look), TwoShapes(1f, 20f, gap: 0f, look)];
+        for (int i = 0; coverMoves && i < passes.Length; i++)
+        {
+            passes[i].Covers.Add(new(new Rect(5f, 5f, i == 2 ? 30f : 20f, 20f), FirstIndex: 0));
+        }
+
+        (bool[] drifted, TriangleChanges changes) = Hold(passes[0], passes[1], passes[2], softness: [new(0, 12, Blur: 3)]);
+
+        Assert.Single(changes.Parts.ToArray());
+        Assert.Equal([held, held, false, false], drifted);
+    }
+
     [Fact]
     public void A_change_wholly_off_the_screen_is_taken_and_belongs_to_no_part()
     {
@@ -119,9 +138,9 @@ public sealed class SurfacePlanningTests
         bool any = motions.Hold(changes, CollectionsMarshal.AsSpan(drawn.Vertices), indices, now, covers, softness ?? []);
 
         bool[] held = new bool[indices.Length / 3];
-        foreach (TriangleChanges.Change change in changes.All)
+        for (int i = 0; i < changes.All.Length; i++)
         {
-            held[change.FirstIndex / 3] = motions.Holds(change);
+            held[changes.All[i].FirstIndex / 3] = motions.Holds(changes.All[i], i);
         }
 
         Assert.Equal(held.Contains(true), any);
