@@ -35,6 +35,12 @@ public sealed class PictureRenderer : IRenderer
     /// </summary>
     public int ChecksEvery { get; set; }
 
+    /// <summary>
+    /// How many pixels of the window have been shown anew by flushes since the renderer was made, which is what a frame
+    /// costs on a software renderer once drawn. Only frames shown in the window count, as with <see cref="ChecksEvery"/>.
+    /// </summary>
+    public long FlushedPixels => _window.FlushedPixels;
+
     /// <summary>The figures of the frame that was drawn last.</summary>
     public RenderStats Stats { get; private set; }
 
@@ -156,8 +162,15 @@ internal sealed class HiddenWindow : IWindowBuffers
     {
     }
 
+    /// <summary>How many pixels all flushes so far have shown.</summary>
+    public long FlushedPixels { get; private set; }
+
     public void Flush(ReadOnlySpan<PixelRect> parts)
     {
+        foreach (PixelRect part in parts)
+        {
+            FlushedPixels += (long)part.Width * part.Height;
+        }
     }
 }
 
