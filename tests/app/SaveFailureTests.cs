@@ -1,5 +1,6 @@
 using ZaroLin.Core;
 using ZaroLin.SaveRuntime;
+using ZaroLin.UI;
 using static ZaroLin.Testing.WholeGame;
 
 namespace ZaroLin.App.Tests;
@@ -32,7 +33,9 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Null(TestHost.Find("Pill_save"));
         Change("Row_Music/Toggle");
         Assert.Single(_notices);
-        Assert.Equal(3, _host.Device.Errors.Count);
+
+        // The failed changes are tried again every few seconds, and each failure is logged.
+        Assert.True(_host.Device.Errors.Count >= 3, $"{_host.Device.Errors.Count} writes failed.");
 
         _files.Fails = _ => false;
         Change("Row_Sound effects/Toggle");
@@ -78,6 +81,22 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Null(TestHost.Find("Pill_save"));
         _host.Enter(GameMode.BoxMatch, level: 12);
         Assert.Null(TestHost.Find("Pill_save"));
+    }
+
+    [Fact]
+    public void A_win_made_while_writes_fail_is_written_by_itself_soon_after_they_work_again()
+    {
+        _host.Enter(GameMode.Arrows, level: 12);
+        _files.Fails = _ => true;
+        _host.WinLevel();
+        _host.Wait(10f);
+        Assert.Equal(12, _host.Saved().Mode(0).Level);
+
+        // The player does nothing more: the level complete screen stays as it is.
+        _files.Fails = _ => false;
+        _host.Wait(Profile.RetrySeconds);
+        Assert.Equal(13, _host.Saved().Mode(0).Level);
+        Assert.Equal("Screen_LevelComplete", UIManager.Instance!.Top!.Node.Name);
     }
 
     public static TheoryData<string> Screens => ["Home", "Settings", "Level", "Level with a limit", "Box Match", "Level complete"];

@@ -6,11 +6,22 @@ using ZaroLin.Theme;
 
 namespace ZaroLin.SaveRuntime;
 
-/// <summary>The player's progress, loaded on first use and written at the end of every frame in which it changed.</summary>
+/// <summary>
+/// The player's progress, loaded on first use and written at the end of every frame in which it changed. A change that
+/// could not be written is tried again every <see cref="RetrySeconds"/>, and no more often, until a write succeeds.
+/// </summary>
 public static class Profile
 {
+    /// <summary>How long a change that could not be written waits before it is tried again.</summary>
+    public const float RetrySeconds = 3f;
+
     private static PlayerProgress? _progress;
+
+    // The record holds something that is not on disk: it changed, or its last write failed.
     private static bool _dirty;
+
+    // When, on the unscaled clock, the next write may be tried; a failed write puts it off.
+    private static float _nextTry = float.NegativeInfinity;
 
     // The last write succeeded, or none has been tried yet.
     private static bool _lastWriteSucceeded = true;
@@ -48,7 +59,10 @@ public static class Profile
     /// <summary>For code that edits <see cref="Data"/> directly; changes made through <see cref="Progress"/> mark themselves.</summary>
     public static void MarkDirty() => _dirty = true;
 
-    /// <summary>A write that fails is not retried until the next change, pause or quit.</summary>
+    /// <summary>
+    /// Writes the record now, whatever it holds. A write that fails leaves the record to be written again, once
+    /// <see cref="RetrySeconds"/> have passed, or at the next pause or quit.
+    /// </summary>
     public static void SaveNow()
     {
         if (_progress is null)
@@ -56,8 +70,9 @@ public static class Profile
             return;
         }
 
-        _dirty = false;
         bool written = SaveSystem.Write(_progress.Data);
+        _dirty = !written;
+        _nextTry = written ? float.NegativeInfinity : Clock.UnscaledNow + RetrySeconds;
         if (written)
         {
             SaveFailureUntold = false;
@@ -72,9 +87,10 @@ public static class Profile
         _lastWriteSucceeded = written;
     }
 
+    /// <summary>Writes what changed, unless a write failed too short a time ago.</summary>
     internal static void FlushIfDirty()
     {
-        if (_dirty)
+        if (_dirty && Clock.UnscaledNow >= _nextTry)
         {
             SaveNow();
         }

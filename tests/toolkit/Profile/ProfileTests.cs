@@ -30,7 +30,24 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_not_retried_until_the_application_pauses()
+    public void A_failed_write_is_tried_again_every_few_seconds_and_no_more_often_until_one_succeeds()
+    {
+        Profile.Progress.Earn(5);
+        _files.Fails = _ => true;
+        _host.Wait(3 * Profile.RetrySeconds - 0.1f);
+        Assert.Equal(3, _host.Device.Errors.Count);
+
+        // Nothing else changes, and the change is written all the same.
+        _files.Fails = _ => false;
+        _host.Wait(Profile.RetrySeconds);
+        Assert.Equal(5, SaveSystem.Load()!.Coins);
+        int writes = _files.Writes;
+        _host.Wait(2 * Profile.RetrySeconds);
+        Assert.Equal(writes, _files.Writes);
+    }
+
+    [Fact]
+    public void A_pause_of_the_application_writes_a_failed_change_without_waiting_for_its_next_try()
     {
         Profile.Progress.Earn(5);
         _files.Fails = _ => true;
