@@ -9,7 +9,7 @@ public interface IWindowBuffers
     /// <summary>The size of the window as the window system has it right now, which may have changed since it was last measured.</summary>
     (int Width, int Height) MeasureNow();
 
-    /// <summary>Shows the whole back buffer. What it holds afterwards is undefined.</summary>
+    /// <summary>Shows the whole back buffer. What it holds afterwards is undefined, and only then may it take a new size of the window.</summary>
     void Swap();
 
     /// <summary>Shows these parts of the back buffer, in pixels from the window's bottom left, and keeps it as it is.</summary>

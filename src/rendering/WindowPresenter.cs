@@ -21,6 +21,9 @@ public sealed class WindowPresenter : IDisposable
     // How the frame lies in the back buffer, while the back buffer is known to hold it.
     private (PixelRect Window, int X, int Y, PixelRect Frame)? _held;
 
+    // The size of the window at the last swap, which is the back buffer's until the next one.
+    private (int Width, int Height)? _swapped;
+
     // An unchanged frame is not copied and shown again: on a software renderer that costs as much as drawing a small one.
     private (int FrameVersion, PixelRect Window, int X, int Y)? _shown;
 
@@ -53,9 +56,19 @@ public sealed class WindowPresenter : IDisposable
         }
         else
         {
+            // Mesa's software renderer gives the back buffer a new size of the window only at a swap, and a frame copied
+            // into it before that is cut to the old size and shown over black. Where the back buffer keeps what it was
+            // given, it still holds the last frame, which the window shows already, so a swap of it changes nothing
+            // on screen and makes room for the new frame.
+            if (_flushes && _swapped is { } swapped && swapped != (windowWidth, windowHeight))
+            {
+                _window.Swap();
+            }
+
             CopyWhole(window, x, y);
             _held = null;
             _window.Swap();
+            _swapped = (windowWidth, windowHeight);
         }
 
         _shown = showing;
