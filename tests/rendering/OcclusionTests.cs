@@ -10,7 +10,7 @@ public sealed class OcclusionTests
         new PixelRect(0, 0, 64, 64));
 
     // The solid box spans pixels 2 to 30 across and up, and so covers its squares of four pixels from 4 to 28 whole; those
-    // from 0 to 4 and from 28 to 32 it covers only in part. Each piece is a thin box of that size, at that depth.
+    // from 0 to 4 and from 28 to 32 it covers only in part. Each piece spans those pixels, and a unit of depth from its own.
     [Theory]
     [InlineData(10f, 20f, 10f, 20f, 5f, true)]
     [InlineData(10f, 20f, 10f, 20f, -2f, false)]
