@@ -224,6 +224,22 @@ public sealed class MeshPictureTests : PictureTest
         ShootAndCompareWithFresh();
     }
 
+    // Seen from straight above without perspective, with the light along z, the cube and the floor its shadow can reach are
+    // as wide as each other on the picture, but the shadow's blurred edge reaches a few pixels beyond: as the cube goes
+    // across, that edge must be drawn again too.
+    [Fact]
+    public void A_shadow_s_blurred_edge_is_drawn_again_beyond_its_caster_as_the_caster_moves()
+    {
+        MeshRenderer cube = BuildBoard(Red, light: Rotation.AboutX(58f));
+        (cube.Transform.LocalPosition, cube.ReceivesShadows) = (new(0f, 5f, 0f), false);
+        (Camera.Transform.LocalPosition, Camera.Transform.LocalRotation) = (new(0f, 30f, 0f), Rotation.AboutX(90f));
+        Camera.IsOrthographic = true;
+
+        AssertRedrawn(
+            () => cube.Transform.LocalPosition += new Vector3(0.5f, 0f, 0f),
+            () => cube.Transform.LocalPosition -= new Vector3(1f, 0f, 0f));
+    }
+
     [Fact]
     public void A_drift_too_short_to_see_waits_to_be_drawn_until_it_shows_or_stops()
     {
@@ -340,14 +356,14 @@ public sealed class MeshPictureTests : PictureTest
         ShootAndCompareWithFresh();
     }
 
-    /// <summary>A white floor under the game's light and camera angle, and the cube that floats over its middle.</summary>
-    private MeshRenderer BuildBoard(Color color)
+    /// <summary>A white floor under the game's camera angle and light, or another, and the cube that floats over its middle.</summary>
+    private MeshRenderer BuildBoard(Color color, Quaternion? light = null)
     {
         Camera.Transform.LocalRotation = Rotation.AboutX(62f);
         Camera.Transform.LocalPosition = Camera.Transform.Forward * -30f;
-        var light = new DirectionalLight { Color = new(1f, 0.95f, 0.89f), ShadowStrength = 1f };
-        (light.ShadowBias, light.ShadowNormalBias) = (0.02f, 0.2f);
-        new Node("Light").Add(light).Transform.LocalRotation = Rotation.AboutY(150f) * Rotation.AboutX(58f);
+        var sun = new DirectionalLight { Color = new(1f, 0.95f, 0.89f), ShadowStrength = 1f };
+        (sun.ShadowBias, sun.ShadowNormalBias) = (0.02f, 0.2f);
+        new Node("Light").Add(sun).Transform.LocalRotation = light ?? Rotation.AboutY(150f) * Rotation.AboutX(58f);
         MeshRenderer floor = Put(Cube(), "Platform", Color.White, new(0f, -0.5f, 0f));
         floor.Transform.LocalScale = new(7f, 1f, 7f);
         floor.CastsShadows = false;

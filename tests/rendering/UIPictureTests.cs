@@ -333,6 +333,23 @@ public sealed class UIPictureTests : PictureTest
             () => top.Node.Active = false);
     }
 
+    // The front surface is kept in the middle layer and the top one drawn straight over it. As they change places, each layer
+    // has the same place in the list of passes, but holds the other's pass: all of it must be drawn again.
+    [Fact]
+    public void Surfaces_that_change_places_show_as_drawing_everything_would()
+    {
+        (_, UIRect front) = GroundUnderAFront();
+        UIRect top = UIRect.Create("Top", null);
+        (UISurface under, UISurface over) = (front.Node.Get<UISurface>()!, top.Node.Add<UISurface>());
+        over.SortingOrder = 2;
+        Box green = Add<Box>(new(200f), front), blue = Add<Box>(new(200f), top);
+        (green.Color, blue.Color, blue.Rect.AnchoredPosition) = (Green with { A = 0.6f }, Blue with { A = 0.6f }, new(60f, 60f));
+
+        AssertRedrawn(
+            () => (under.SortingOrder, over.SortingOrder) = (2, 1),
+            () => (under.SortingOrder, over.SortingOrder) = (1, 2));
+    }
+
     // Its lights drift a little every frame, and are drawn again only now and then; what is kept of them must never show.
     // The light theme's are drawn again about once in ten frames, the dark theme's fainter ones less often.
     [Theory]
