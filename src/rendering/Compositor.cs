@@ -14,13 +14,16 @@ namespace ZaroLin.Rendering;
 /// </summary>
 internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter flat, UIPainter uiPainter, PassViews views)
 {
-    // From the bottom up. A layer that takes no passes in a frame is left out of it.
-    private readonly KeptLayer[] _layers =
+    // From the bottom up, and in order. Each layer takes, as far as its reach goes, the laid passes that follow on from those
+    // of the layer under it; one that takes nothing in a frame is left out of it, and so is every layer over it. So a reach
+    // must take at least the first pass left while any is, and Rest, which takes all that are left, comes last. Either fault
+    // fails at once, in the game as in every test: the list is checked here, and Plan throws for a pass that lands in no layer.
+    private readonly KeptLayer[] _layers = RestLast(
     [
         new(LayerReach.UpToBackdrop, faceHides: true),
         new(LayerReach.AllButTopSurface),
         new(LayerReach.Rest, light: true),
-    ];
+    ]);
 
     private readonly List<DrawPass> _passes = [];
     private readonly List<KeptLayer> _kept = [];
@@ -180,19 +183,47 @@ internal sealed class Compositor(Gpu gpu, GpuResources resources, FlatPainter fl
         _passes.Clear();
     }
 
+    private static KeptLayer[] RestLast(KeptLayer[] layers)
+    {
+        int rest = Array.FindIndex(layers, layer => layer.Reach == LayerReach.Rest);
+        return rest == layers.Length - 1 ? layers
+            : rest < 0 ? throw new InvalidOperationException("No kept layer is Rest: the passes over the last one would be drawn by none.")
+            : throw new InvalidOperationException(
+                $"The kept layer {rest + 1} ({layers[rest + 1].Reach}) lies over Rest, which takes all that is left: it would never take a pass.");
+    }
+
     private static bool IsLaid(DrawPass pass) => pass is UIPass or MeshPass { Target: null };
 
-    /// <summary>Shares the laid passes out among the layers, from the bottom up.</summary>
+    /// <summary>Shares the laid passes out among the layers, from the bottom up, and throws should one of them land in none.</summary>
     private void Plan()
     {
-        int start = _passes.FindIndex(IsLaid), highest = _passes.FindLastIndex(IsLaid);
-        foreach (KeptLayer layer in _layers)
+        int start = _passes.FindIndex(IsLaid), highest = _passes.FindLastIndex(IsLaid), left = start, stopped = -1;
+        for (int k = 0; k < _layers.Length; k++)
         {
+            KeptLayer layer = _layers[k];
             int end = start < 0 || start > highest ? -1 : EndOf(layer.Reach, start, highest);
             layer.Take(end < 0 ? -1 : start, end);
             start = end < 0 ? -1 : _passes.FindIndex(end + 1, IsLaid);
+            if (end >= 0)
+            {
+                left = start;
+            }
+            else if (stopped < 0)
+            {
+                stopped = k;
+            }
+        }
+
+        if (left >= 0)
+        {
+            throw LeftOut(left, stopped);
         }
     }
+
+    // The list is fixed, so this is a fault in it, and a frame drawn without some of its passes is no picture to show.
+    private InvalidOperationException LeftOut(int pass, int stopped) =>
+        new($"The laid pass {pass} of the frame's {_passes.Count}, a {_passes[pass].GetType().Name}, lands in no kept layer: "
+            + $"layer {stopped} ({_layers[stopped].Reach}) took nothing, which leaves every layer over it empty.");
 
     private int EndOf(LayerReach reach, int start, int highest)
     {

@@ -41,6 +41,10 @@ public sealed class RestTests
         host.Step(Frames);
 
         float screens = (host.Renderer.FlushedPixels - before) / (float)(host.Device.Screen.Width * host.Device.Screen.Height) / Frames;
-        Assert.InRange(screens, 0.01f, most);
+        Assert.True(
+            screens >= 0.01f && screens <= most,
+            $"Left alone, the {screen} showed {screens:F3} of a screen anew each frame, where 0.01 to {most} was expected. Over that "
+            + "is a cost, not a fault in the picture, which a change of the kept layers or covers may move by design; under it, "
+            + "the lights no longer drift.");
     }
 }

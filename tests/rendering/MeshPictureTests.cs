@@ -149,10 +149,10 @@ public sealed class MeshPictureTests : PictureTest
         }
 
         AssertColor(Red, Shoot()[Camera.WorldToScreen(new(2f, 4f, -0.5f))]);
-        Assert.InRange(Game.Renderer.Stats.DrawCalls, 1, 2);
+        AssertDrawCalls(1, 2, "Drawing fifty like decals");
 
         Shoot();
-        Assert.Equal(0, Game.Renderer.Stats.DrawCalls);
+        AssertDrawCalls(0, "Drawing a frame at rest");
     }
 
     [Fact]
@@ -196,13 +196,13 @@ public sealed class MeshPictureTests : PictureTest
         wall.Core = wall.Bounds;
         Game.Renderer.Forget();
         Assert.Equal(0, Shoot().CountDifferences(whole));
-        Assert.Equal(allDraws - 2, Game.Renderer.Stats.DrawCalls);
+        AssertDrawCalls(allDraws - 2, "Drawing it all with the wall solid, which hides two pieces");
 
         peeking.Transform.LocalPosition = new(2.4f, 0f, 3f);
         ShootAndCompareWithFresh();
         Game.Renderer.Forget();
         Shoot();
-        Assert.Equal(allDraws - 3, Game.Renderer.Stats.DrawCalls);
+        AssertDrawCalls(allDraws - 3, "Drawing it all with the peeking piece behind the wall too");
 
         // What the wall hid shows once it has gone.
         AssertRedrawn(() => front.Transform.LocalPosition = new(0f, 9f, 0f));
@@ -346,11 +346,17 @@ public sealed class MeshPictureTests : PictureTest
     private void AssertHeldUntilSeen(Action<float> move, params (float Amount, bool IsDrawn)[] steps)
     {
         Shoot();
-        foreach ((float amount, bool isDrawn) in steps)
+        for (int i = 0; i < steps.Length; i++)
         {
+            (float amount, bool isDrawn) = steps[i];
             move(amount);
             Shoot();
-            Assert.Equal(isDrawn, Game.Renderer.Stats.DrawCalls > 0);
+            int calls = Game.Renderer.Stats.DrawCalls;
+
+            // Drawn too soon costs drawing time; held too long, what has gone far enough to show lags behind.
+            Assert.True(isDrawn == calls > 0, isDrawn
+                ? $"Move {i + 1}, by {amount}, was held, though it has gone far enough to show."
+                : Cost($"Move {i + 1}, by {amount}, took {calls} draw calls instead of none"));
         }
 
         ShootAndCompareWithFresh();

@@ -34,6 +34,24 @@ public abstract class PictureTest : IDisposable
 
     protected static Color Gray(float level) => new(level, level, level);
 
+    /// <summary>
+    /// The message of a check of what a frame costs. Such a check guards no picture, only that a small change costs a small
+    /// redraw; a change of the kept layers, covers or dirty rectangles may move its figure by design.
+    /// </summary>
+    protected static string Cost(string found) =>
+        $"{found}. This guards that a small change costs a small redraw, not the picture: a change of the kept layers, covers or "
+        + "dirty rectangles may move the figure by design, and then the new cost is to be weighed and the figure set anew.";
+
+    /// <summary>Fails unless the last frame took so many draw calls, at least <paramref name="least"/> and at most <paramref name="most"/>.</summary>
+    protected void AssertDrawCalls(int least, int most, string what)
+    {
+        int calls = Game.Renderer.Stats.DrawCalls;
+        string expected = least == most ? $"{least}" : $"{least} to {most}";
+        Assert.True(calls >= least && calls <= most, Cost($"{what} took {calls} draw calls instead of {expected}"));
+    }
+
+    protected void AssertDrawCalls(int expected, string what) => AssertDrawCalls(expected, expected, what);
+
     /// <summary>A unit cube, or with one face only the square that looks towards -z.</summary>
     protected static Mesh Cube(int faces = 6)
     {

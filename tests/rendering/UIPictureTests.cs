@@ -237,7 +237,7 @@ public sealed class UIPictureTests : PictureTest
         dot.Rect.AnchoredPosition = new(30f, 200f);
         under.Rect.AnchoredPosition = new(0f, 100f);
         Shoot();
-        Assert.Equal(0, Game.Renderer.Stats.DrawCalls);
+        AssertDrawCalls(0, "Moving what lies under the opaque page");
 
         // The first change shows what moved unseen; each later one follows a fresh start.
         AssertRedrawn(
@@ -280,7 +280,7 @@ public sealed class UIPictureTests : PictureTest
         Shoot();
 
         // The backdrop alone is drawn again, and the kept page laid over it; what moved under the page is not drawn.
-        Assert.Equal(2, Game.Renderer.Stats.DrawCalls);
+        AssertDrawCalls(2, "Changing the page's own backdrop and what lies under the page");
         AssertRedrawn(
             () => blob.Rect.AnchoredPosition = new(-30f, 20f),
             () => marks[0].Rect.AnchoredPosition = new(0f, 90f),
@@ -319,7 +319,7 @@ public sealed class UIPictureTests : PictureTest
         Shoot();
 
         // The glow alone is drawn, over a copy of what lies under it; no card is drawn again, nor laid again over the ground.
-        Assert.Equal(1, Game.Renderer.Stats.DrawCalls);
+        AssertDrawCalls(1, "Changing the glow of the topmost surface alone");
         AssertRedrawn(
             () => glow.Color = Blue with { A = 0.4f },
             () => cards[1].Rect.AnchoredPosition = new(40f, -80f),
@@ -378,7 +378,7 @@ public sealed class UIPictureTests : PictureTest
         Assert.NotEqual(0, Game.Screenshot().CountDifferences(start));
 
         // Drawn in every frame, the lights would cost the whole backdrop each time for changes that nobody can see.
-        Assert.InRange(drawn, 1, 360 / 4);
+        Assert.True(drawn is >= 1 and <= 360 / 4, Cost($"The lights were drawn again in {drawn} of 360 frames instead of 1 to {360 / 4}"));
     }
 
     [Fact]
