@@ -138,6 +138,7 @@ public sealed class DoubleClickTests
         TestHost host = AtHome(Veteran(level: 7));
         Ways[screen](host);
         host.Wait(1f);
+        host.WaitUntil(() => !UIManager.Instance!.Top!.IsSettling);
         Assert.Equal(screen, UIManager.Instance!.Top!.Node.Name);
         return host;
     }
