@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ZaroLin.Arrows;
 using ZaroLin.Core;
+using ZaroLin.Feel;
 using ZaroLin.SaveRuntime;
 using ZaroLin.UI;
 using static ZaroLin.Testing.WholeGame;
@@ -97,12 +98,16 @@ public sealed class DoubleClickTests
         string before = Wallet();
         host.Tap(play);
         host.Wait(gap);
+        host.Device.Audio.Played.Clear();
         host.Tap(play);
         host.Wait(1f);
 
         Assert.Contains(PointerDispatcher.GraphicAt(play)!.Node, TestHost.Find("Booster_Hint")!.Tree());
         Assert.Equal((4, PlayState.Playing), (Game.Level, Game.Arrows!.Game!.State));
         Assert.Equal(before, Wallet());
+
+        // Nor does it sound as if it had pressed something.
+        Assert.Equal(0, host.Device.Audio.Count(Sfx.UiTap));
 
         // Once the level has come in, the same click is meant, and buys a hint.
         host.Tap(play);
@@ -138,6 +143,7 @@ public sealed class DoubleClickTests
         TestHost host = AtHome(Veteran(level: 7));
         Ways[screen](host);
         host.Wait(1f);
+        host.WaitUntil(() => !UIManager.Instance!.Top!.IsSettling);
         Assert.Equal(screen, UIManager.Instance!.Top!.Node.Name);
         return host;
     }

@@ -35,6 +35,7 @@ public sealed class GameFlowTests
         using TestHost host = AtHome(Veteran(level: 20, coins));
         GameFlow flow = host.Enter(mode, 20);
         host.LoseLevel();
+        host.WaitUntil(() => !flow.OutOfHeartsModal.IsSettling);
         new Node("Meddler").Add(new Meddler(() => State.IsFailed() && !flow.OutOfHeartsModal.IsOpen));
 
         Vector2 button = TestHost.Rect("Btn_Continue").ScreenCenter;

@@ -144,10 +144,14 @@ public static class WholeGame
         host.WaitUntil(() => TestHost.Find("Screen_Chest") is null);
     }
 
-    /// <summary>Taps at a player's pace: once the screen has come to rest, and with time for what follows.</summary>
+    /// <summary>
+    /// Taps at a player's pace: once the screen has come to rest, and has settled if it came up by itself, and with time for
+    /// what follows.
+    /// </summary>
     public static void Click(this TestHost host, string path)
     {
         host.Wait(0.4f);
+        host.WaitUntil(() => TestHost.Find(path)?.GetAbove<UIScreen>() is not { IsSettling: true });
         host.Tap(path);
         host.Wait(0.4f);
     }

@@ -161,7 +161,7 @@ public sealed class GameFlow : Component
         this.After(WinDelay, () =>
         {
             Complete.Setup(result);
-            UI.Open(Complete);
+            UI.Open(Complete, unasked: true);
         });
     }
 
@@ -222,7 +222,7 @@ public sealed class GameFlow : Component
         {
             OutOfHeartsModal.SetReason(_board.State);
             OutOfHeartsModal.SetState(P.Values.ContinuePrice(_continues), P.Coins);
-            UI.Open(OutOfHeartsModal);
+            UI.Open(OutOfHeartsModal, unasked: true);
         }
     }
 

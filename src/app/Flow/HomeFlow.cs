@@ -77,7 +77,7 @@ public sealed class HomeFlow : Component
         Home.SettingsRequested += () => OpenPage(Settings);
         Home.StatsRequested += OpenStats;
         Home.CoinsRequested += OpenCoins;
-        Home.GiftRequested += OpenDaily;
+        Home.GiftRequested += () => OpenDaily(unasked: false);
         Home.BackRequested += () => _ui.Open(Quit);
         Quit.StayRequested += Quit.Close;
         Quit.QuitRequested += Host.Quit;
@@ -121,7 +121,7 @@ public sealed class HomeFlow : Component
         {
             for (int level = Packs.Every; level <= Packs.LastLevel && level < P.CurrentLevel(mode); level += Packs.Every)
             {
-                if (_rewards.TryShowPack(mode, level, closed: AfterEnter))
+                if (_rewards.TryShowPack(mode, level, closed: AfterEnter, unasked: true))
                 {
                     return;
                 }
@@ -131,12 +131,12 @@ public sealed class HomeFlow : Component
         if (!_dailyShownThisSession && GiftReady)
         {
             _dailyShownThisSession = true;
-            OpenDaily();
+            OpenDaily(unasked: true);
         }
     }
 
     // A page hides all of the home screen, whose live previews need not be drawn behind it.
-    private void OpenPage(UIScreen page) => _ui.Open(page, opened: () => Home.Node.Active = false);
+    private void OpenPage(UIScreen page, bool unasked = false) => _ui.Open(page, opened: () => Home.Node.Active = false, unasked);
 
     private void ClosePage(UIScreen page)
     {
@@ -164,12 +164,12 @@ public sealed class HomeFlow : Component
 
     private void OpenCoins() => _ui.Open(Coins);
 
-    private void OpenDaily()
+    private void OpenDaily(bool unasked)
     {
         if (!Daily.IsOpen)
         {
             Daily.Setup(P.Data, P.Values, LocalDay.Today, P.Coins);
-            OpenPage(Daily);
+            OpenPage(Daily, unasked);
         }
     }
 

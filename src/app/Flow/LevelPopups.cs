@@ -47,7 +47,7 @@ internal sealed class LevelPopups
         if (HudOnTop && _popupQueue.TryDequeue(out BoosterType booster))
         {
             BoosterPopup.SetBooster(booster, Profile.Values.Cost(booster));
-            _root.Manager.Open(BoosterPopup);
+            _root.Manager.Open(BoosterPopup, unasked: true);
         }
         else if (_popupQueue.Count > 0)
         {
@@ -64,7 +64,7 @@ internal sealed class LevelPopups
         else if (HudOnTop)
         {
             Intro.Set(kind);
-            _root.Manager.Open(Intro);
+            _root.Manager.Open(Intro, unasked: true);
         }
         else
         {

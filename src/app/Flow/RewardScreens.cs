@@ -31,7 +31,8 @@ internal sealed class RewardScreens
     }
 
     /// <summary>Shows the pack of a cleared level, and answers whether one was due.</summary>
-    public bool TryShowPack(GameMode mode, int level, Action closed)
+    /// <param name="unasked">The pack comes up by itself, and not in answer to a press (see <see cref="UIManager.Open"/>).</param>
+    public bool TryShowPack(GameMode mode, int level, Action closed, bool unasked = false)
     {
         if (!Packs.IsDue(Profile.Data, (int)mode, level, out ShapeKind shape))
         {
@@ -39,18 +40,18 @@ internal sealed class RewardScreens
         }
 
         Pack.Setup(shape, ThemeManager.Shape);
-        Show(Pack, () => Packs.MarkShown(Profile.Progress, (int)mode, level), closed);
+        Show(Pack, () => Packs.MarkShown(Profile.Progress, (int)mode, level), closed, unasked);
         return true;
     }
 
-    private void Show(UIScreen screen, Action record, Action closed)
+    private void Show(UIScreen screen, Action record, Action closed, bool unasked = false)
     {
         _take = () =>
         {
             record();
             _ui.Close(screen, closed);
         };
-        _ui.Open(screen);
+        _ui.Open(screen, unasked: unasked);
     }
 
     private void Take()

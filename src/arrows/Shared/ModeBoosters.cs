@@ -13,12 +13,15 @@ public abstract class ModeBoosters : Component, IAppListener
 {
     private readonly BoosterType[] _types;
     private readonly BoosterBar _bar;
+    private readonly UIGroup _barGroup;
     private readonly BoosterButton[] _buttons;
     private readonly BoosterPayment _payment;
-    private float _levelShownAt;
 
-    /// <summary>The bar comes in with its level under a pointer that may still be clicking at what was there before.</summary>
-    public const float SettleSeconds = 0.75f;
+    /// <summary>
+    /// The bar comes in with its level under a pointer that may still be clicking at what was there before, and takes no press
+    /// for as long as a screen that comes up by itself.
+    /// </summary>
+    public const float SettleSeconds = UIScreen.SettleSeconds;
 
     /// <param name="types">The mode's boosters, from left to right.</param>
     protected ModeBoosters(UIRoot root, GameHud hud, BoosterType[] types)
@@ -26,6 +29,7 @@ public abstract class ModeBoosters : Component, IAppListener
         _types = types;
         _payment = new(root.FxLayer, hud);
         _bar = BoosterBar.Create(hud.Safe);
+        _barGroup = _bar.Node.Add<UIGroup>();
         _buttons = [.. types.Select(AddButton)];
     }
 
@@ -39,7 +43,7 @@ public abstract class ModeBoosters : Component, IAppListener
     protected abstract int? Level { get; }
 
     /// <summary>The level has been on screen long enough for a press on the bar to be meant for it.</summary>
-    public bool TakesPresses => Clock.UnscaledNow - _levelShownAt >= SettleSeconds;
+    public bool TakesPresses => _barGroup.IsInteractable;
 
     /// <summary>Coins are flying to a button.</summary>
     protected bool IsPaying => _payment.IsPaying;
@@ -89,7 +93,7 @@ public abstract class ModeBoosters : Component, IAppListener
     protected void BeginLevel(int level)
     {
         _payment.Cancel();
-        _levelShownAt = Clock.UnscaledNow;
+        _barGroup.InteractableFrom = Clock.UnscaledNow + SettleSeconds;
         Refresh();
         foreach (BoosterType type in _types.Where(type => Profile.Progress.TryIntroduce(type, level)))
         {
@@ -134,13 +138,7 @@ public abstract class ModeBoosters : Component, IAppListener
         string name = "Booster_" + (type == BoosterType.ExtraHeart ? "Heart" : type.ToString());
         int cost = Profile.Values.Cost(type);
         BoosterButton button = _bar.Add(name, BoosterLooks.Glyph(type), BoosterLooks.IconColor(type), type.Label(), cost);
-        button.Clicked += () =>
-        {
-            if (TakesPresses)
-            {
-                PressBooster(type);
-            }
-        };
+        button.Clicked += () => PressBooster(type);
         return button;
     }
 

@@ -15,6 +15,12 @@ public sealed class UIGroup : UIComponent
     /// <summary>When off, the graphics still block the pointer but their handlers hear nothing new.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Until this time on the unscaled clock the group is not interactable either, whatever <see cref="Interactable"/> says.</summary>
+    public float InteractableFrom { get; set; } = float.NegativeInfinity;
+
+    /// <summary>Whether the group lets its handlers hear the pointer now; the groups over it have their say too.</summary>
+    public bool IsInteractable => Interactable && Clock.UnscaledNow >= InteractableFrom;
+
     /// <summary>When off, the pointer passes through the whole group.</summary>
     public bool BlocksPointer { get; set; } = true;
 
@@ -22,7 +28,7 @@ public sealed class UIGroup : UIComponent
     {
         for (UIRect? at = rect; at is not null; at = at.Parent as UIRect)
         {
-            if (at.Group is { Interactable: false })
+            if (at.Group is { IsInteractable: false })
             {
                 return false;
             }

@@ -42,7 +42,11 @@ public sealed class UIManager : Component, IFrameStep
     public bool IsOpen(UIScreen screen) => _stack.Contains(screen);
 
     /// <summary>Opens a screen on top. For one that is open already nothing happens, and <paramref name="opened"/> is not called.</summary>
-    public void Open(UIScreen screen, Action? opened = null)
+    /// <param name="unasked">
+    /// The screen comes up by itself, and not in answer to a press: its controls wait <see cref="UIScreen.SettleSeconds"/>
+    /// before they take one.
+    /// </param>
+    public void Open(UIScreen screen, Action? opened = null, bool unasked = false)
     {
         ArgumentNullException.ThrowIfNull(screen);
         if (IsOpen(screen))
@@ -61,7 +65,7 @@ public sealed class UIManager : Component, IFrameStep
             SetPaused(true);
         }
 
-        screen.BeginOpen(opened);
+        screen.BeginOpen(opened, unasked);
     }
 
     /// <summary>Closes a screen wherever it lies in the stack. For one that is not open, <paramref name="closed"/> runs at once.</summary>

@@ -12,12 +12,23 @@ public enum UILayer
 /// <summary>A page, modal, sheet or overlay. It is built once, and its flow opens and closes it through <see cref="UIManager"/>.</summary>
 public abstract class UIScreen : Component
 {
+    /// <summary>
+    /// How long a screen that comes up by itself takes no press (see <see cref="UIManager.Open"/>). It may come up under a
+    /// finger that is still tapping at what was there, the board say, and a tap meant for that must not press what now lies
+    /// under it: the offer to continue would take the player's coins. Such a press lands on the screen and does nothing, not
+    /// even a sound. The back key is not held back.
+    /// </summary>
+    public const float SettleSeconds = 0.75f;
+
     private UIGroup? _group;
 
     public UIGroup Group => _group ??= Node.Get<UIGroup>() ?? Node.Add<UIGroup>();
 
     /// <summary>True from the start of the opening to the start of the closing.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>The screen came up by itself a moment ago, and its controls take no press yet.</summary>
+    public bool IsSettling => Clock.UnscaledNow < Group.InteractableFrom;
 
     public virtual UILayer Layer => UILayer.Screen;
 
@@ -28,12 +39,13 @@ public abstract class UIScreen : Component
 
     public void Close() => UIManager.Instance?.Close(this);
 
-    internal void BeginOpen(Action? opened)
+    internal void BeginOpen(Action? opened, bool unasked)
     {
         IsOpen = true;
         Node.Active = true;
         Rect.BringToFront();
         Group.Interactable = true;
+        Group.InteractableFrom = unasked ? Clock.UnscaledNow + SettleSeconds : float.NegativeInfinity;
         Group.BlocksPointer = true;
         OnOpen(opened ?? (static () => { }));
     }
