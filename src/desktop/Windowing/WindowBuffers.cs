@@ -31,6 +31,15 @@ internal sealed unsafe class WindowBuffers : IWindowBuffers
         SDL_PropertiesID properties = SDL_GetWindowProperties(window);
         nint display = (nint)SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         ulong xWindow = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (display != 0 && xWindow != 0)
+        {
+            // Until the game has drawn at a new size, the window system keeps what the window showed. Kept in the middle
+            // over black, the last frame lies between bars as the game's own frames do, rather than in a corner.
+            var attributes = new WindowAttributes { BitGravity = CenterGravity, BackgroundPixel = 0 };
+            _ = XChangeWindowAttributes(display, xWindow, BitGravityMask | BackPixelMask, ref attributes);
+            _ = XFlush(display);
+        }
+
         var currentContext = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentContext");
         var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
         nint copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
@@ -67,7 +76,30 @@ internal sealed unsafe class WindowBuffers : IWindowBuffers
         }
     }
 
+    private const ulong BitGravityMask = 1 << 4;
+    private const ulong BackPixelMask = 1 << 1;
+    private const int CenterGravity = 5;
+
+    [DllImport("libX11.so.6")]
+    private static extern int XChangeWindowAttributes(nint display, ulong window, ulong valueMask, ref WindowAttributes attributes);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
+
     [DllImport("libX11.so.6")]
     private static extern int XGetGeometry(
         nint display, ulong drawable, out ulong root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    // The settable attributes of an X11 window, of which only the bit gravity is set here.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct WindowAttributes
+    {
+        public nuint BackgroundPixmap, BackgroundPixel, BorderPixmap, BorderPixel;
+        public int BitGravity, WinGravity, BackingStore;
+        public nuint BackingPlanes, BackingPixel;
+        public int SaveUnder;
+        public nint EventMask, DoNotPropagateMask;
+        public int OverrideRedirect;
+        public nuint Colormap, Cursor;
+    }
 }
