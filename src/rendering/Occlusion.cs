@@ -101,7 +101,8 @@ internal sealed class Occlusion
             return false;
         }
 
-        // A pixel beyond the outline may still take a sample of an edge.
+        // One pixel beyond the outline too, for what rounding may move where the corners project: a margin of safety, since
+        // the samples of a piece lie within its outline, and no picture drawn with or without it has yet differed.
         int left = Math.Max(0, (int)MathF.Floor((_low.X - 1f) / Cell)), bottom = Math.Max(0, (int)MathF.Floor((_low.Y - 1f) / Cell));
         int right = Math.Min(_columns - 1, (int)MathF.Floor((_high.X + 1f) / Cell));
         int top = Math.Min(_rows - 1, (int)MathF.Floor((_high.Y + 1f) / Cell));
