@@ -17,12 +17,6 @@ public abstract class ModeBoosters : Component, IAppListener
     private readonly BoosterButton[] _buttons;
     private readonly BoosterPayment _payment;
 
-    /// <summary>
-    /// The bar comes in with its level under a pointer that may still be clicking at what was there before, and takes no press
-    /// for as long as a screen that comes up by itself.
-    /// </summary>
-    public const float SettleSeconds = UIScreen.SettleSeconds;
-
     /// <param name="types">The mode's boosters, from left to right.</param>
     protected ModeBoosters(UIRoot root, GameHud hud, BoosterType[] types)
     {
@@ -93,7 +87,9 @@ public abstract class ModeBoosters : Component, IAppListener
     protected void BeginLevel(int level)
     {
         _payment.Cancel();
-        _barGroup.InteractableFrom = Clock.UnscaledNow + SettleSeconds;
+        // The bar comes in with its level under a pointer that may still be clicking at what was there before, and takes
+        // no press for as long as a screen that comes up by itself.
+        _barGroup.InteractableFrom = Clock.UnscaledNow + UIScreen.SettleSeconds;
         Refresh();
         foreach (BoosterType type in _types.Where(type => Profile.Progress.TryIntroduce(type, level)))
         {

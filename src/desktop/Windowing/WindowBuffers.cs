@@ -90,7 +90,7 @@ internal sealed unsafe class WindowBuffers : IWindowBuffers
     private static extern int XGetGeometry(
         nint display, ulong drawable, out ulong root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
 
-    // The settable attributes of an X11 window, of which only the bit gravity is set here.
+    // The settable attributes of an X11 window, of which only the bit gravity and the background colour are set here.
     [StructLayout(LayoutKind.Sequential)]
     private struct WindowAttributes
     {
